@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace BalloonNumbers.Engine;
+
+/// <summary>
+/// Base of every scene behaviour: Awake when created, Start before its first frame, Update every
+/// frame while shown. Owns its sequences; they die with it.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    static readonly Dictionary<(Type, string), MethodInfo?> RoutineCache = new();
+
+    public bool Enabled { get; set; } = true;
+
+    internal bool Started { get; set; }
+    internal bool Awoken { get; set; }
+
+    protected virtual void Awake() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+
+    internal override void OnAwake()
+    {
+        if (Awoken) return;
+        Awoken = true;
+        Awake();
+    }
+
+    internal void RunStart() { Started = true; Start(); }
+    internal void RunUpdate() => Update();
+
+    // --- services ---------------------------------------------------------------------------
+    protected GameClock Time => Scene.Time;
+    protected GameRandom Rng => Scene.Rng;
+    protected ResourceStore Resources => Scene.Resources;
+    protected StoredSettings Settings => Scene.Settings;
+    protected IDevice Device => Scene.Device;
+    protected InputState Input => Scene.Input;
+
+    /// <summary>Writes a plain line to the debug log.</summary>
+    protected void Log(string line) => Scene.Log.Write(line);
+
+    protected bool LogEnabled => Scene.Log.Enabled;
+
+    // --- scene ------------------------------------------------------------------------------
+    protected GameObject? Find(string name) => Scene.Find(name);
+
+    protected List<GameObject> FindAllWithTag(string tag) => Scene.FindAllWithTag(tag);
+
+    protected GameObject Instantiate(Template template, GameObject parent, Vector3 position) =>
+        Scene.Instantiate(template, parent, position);
+
+    protected void Destroy(GameObject target, float delaySeconds = 0f) => Scene.Destroy(target, delaySeconds);
+
+    // --- sequences --------------------------------------------------------------------------
+
+    /// <summary>Starts the routine method of this behaviour called <paramref name="name"/>.</summary>
+    public Sequence StartSequence(string name)
+    {
+        var key = (GetType(), name);
+        if (!RoutineCache.TryGetValue(key, out var method))
+        {
+            method = GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method != null && !typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) method = null;
+            RoutineCache[key] = method;
+        }
+        if (method == null) throw new MissingMethodException(GetType().Name, name);
+        var routine = (IEnumerator)method.Invoke(this, null)!;
+        return Scene.Sequences.Start(this, routine, name);
+    }
+
+    /// <summary>Starts a routine, known by its handle (and by <paramref name="name"/> when given).</summary>
+    public Sequence StartSequence(IEnumerator routine, string? name = null) => Scene.Sequences.Start(this, routine, name);
+
+    public void StopSequence(string name) => Scene.Sequences.StopByName(this, name);
+
+    public void StopSequence(Sequence? handle) => Scene.Sequences.Stop(handle);
+
+    public void StopAllSequences() => Scene.Sequences.StopAll(this);
+
+    public bool IsSequenceRunning(string name) => Scene.Sequences.IsRunning(this, name);
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace BalloonNumbers.Engine;
+
+/// <summary>
+/// Step 1 of the frame: hands pointer and key events to the scene. A press goes to the topmost
+/// shown, pressable object under the pointer.
+/// </summary>
+public sealed class InputState
+{
+    readonly Scene _scene;
+    readonly HashSet<string> _keysDown = new(StringComparer.Ordinal);
+    Button? _held;
+
+    internal InputState(Scene scene) => _scene = scene;
+
+    /// <summary>The field that keyboard characters go to.</summary>
+    public InputField? Focused { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True during the frame in which the key went down.</summary>
+    public bool GetKeyDown(string key) => _keysDown.Contains(key);
+
+    public bool BackKeyDown => _keysDown.Contains(Keys.Back);
+
+    internal void BeginFrame() => _keysDown.Clear();
+
+    internal void Handle(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputKind.PointerDown:
+                PointerPosition = e.Position;
+                var target = _scene.HitTest(e.Position);
+                if (Focused != null && target?.GameObject != Focused.GameObject) Focused = null;
+                if (target is { Interactable: true })
+                {
+                    _held = target;
+                    target.Down();
+                }
+                break;
+            case InputKind.PointerUp:
+                PointerPosition = e.Position;
+                if (_held != null)
+                {
+                    var held = _held;
+                    _held = null;
+                    var over = _scene.HitTest(e.Position) == held && held.GameObject.ActiveInHierarchy;
+                    held.Up(over);
+                }
+                break;
+            case InputKind.PointerMove:
+                PointerPosition = e.Position;
+                break;
+            case InputKind.KeyDown when e.Key != null:
+                _keysDown.Add(e.Key);
+                if (Focused != null && e.Key == Keys.Backspace) Focused.Backspace();
+                if (Focused != null && e.Key == Keys.Enter) Focused = null;
+                break;
+            case InputKind.Character:
+                Focused?.Type(e.Character);
+                break;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text;
+
+namespace BalloonNumbers.Engine;
+
+/// <summary>
+/// Clips, pictures, texts and fonts by path relative to the content folder, extension optional.
+/// Each lookup is cached, misses included, so a missing resource is looked for once. A path that is
+/// rooted or climbs out of the folder is missing too.
+/// </summary>
+public sealed class ResourceStore
+{
+    static readonly string[] ClipExtensions = [".ogg", ".wav"];
+    static readonly string[] PictureExtensions = [".png"];
+    static readonly string[] TextExtensions = [".txt", ".json"];
+    static readonly string[] FontExtensions = [".ttf", ".otf"];
+
+    readonly string _root;
+    readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, TextAsset?> _texts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, FontAsset?> _fonts = new(StringComparer.Ordinal);
+
+    public ResourceStore(string contentRoot) => _root = Path.GetFullPath(contentRoot);
+
+    public string Root => _root;
+
+    public AudioClip? LoadClip(string path) => Cached(_clips, path, p =>
+    {
+        var file = Locate(p, ClipExtensions);
+        if (file == null) return null;
+        var length = MediaHeaders.TryReadClipLength(file);
+        return length is null ? null : new AudioClip(p, file, length.Value);
+    });
+
+    public Sprite? LoadSprite(string path) => Cached(_sprites, path, p =>
+    {
+        var file = Locate(p, PictureExtensions);
+        if (file == null || !MediaHeaders.TryReadPngSize(file, out var w, out var h)) return null;
+        return new Sprite(p, file, w, h);
+    });
+
+    public TextAsset? LoadText(string path) => Cached(_texts, path, p =>
+    {
+        var file = Locate(p, TextExtensions);
+        return file == null ? null : new TextAsset(p, File.ReadAllText(file, Encoding.UTF8));
+    });
+
+    public FontAsset? LoadFont(string path) => Cached(_fonts, path, p =>
+    {
+        var file = Locate(p, FontExtensions);
+        return file == null ? null : new FontAsset(p, file);
+    });
+
+    static T? Cached<T>(Dictionary<string, T?> cache, string? path, Func<string, T?> load) where T : class
+    {
+        if (path == null) return null;
+        if (cache.TryGetValue(path, out var hit)) return hit;
+        T? value = null;
+        try
+        {
+            value = load(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            value = null;
+        }
+        cache[path] = value;
+        return value;
+    }
+
+    /// <summary>The file for a resource path, trying the path as given and then with each extension.</summary>
+    string? Locate(string path, string[] extensions)
+    {
+        if (!IsSafe(path)) return null;
+        var full = Path.GetFullPath(Path.Combine(_root, path));
+        if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        if (File.Exists(full) && HasExtension(full, extensions)) return full;
+        foreach (var ext in extensions)
+            if (File.Exists(full + ext)) return full + ext;
+        return null;
+    }
+
+    static bool HasExtension(string file, string[] extensions)
+    {
+        var ext = Path.GetExtension(file);
+        foreach (var e in extensions)
+            if (string.Equals(e, ext, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    internal static bool IsSafe(string path)
+    {
+        if (path.Length == 0 || Path.IsPathRooted(path) || path.Contains('\0')) return false;
+        foreach (var part in path.Split('/', '\\'))
+            if (part == "..") return false;
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+namespace BalloonNumbers.Engine;
+
+/// <summary>
+/// Plain debug lines. The last lines are kept in a ring buffer; each line also goes to whatever
+/// writers are attached (the trace, a log file).
+/// </summary>
+public sealed class DebugLog
+{
+    readonly string[] _ring;
+    int _next;
+    readonly List<Action<string>> _writers = new();
+
+    public DebugLog(int capacity = 256) => _ring = new string[capacity];
+
+    /// <summary>False when nobody reads the lines: callers may skip building costly ones.</summary>
+    public bool Enabled => _writers.Count > 0 || KeepLines;
+
+    /// <summary>Keep lines in the ring buffer even with no writer attached.</summary>
+    public bool KeepLines { get; set; } = true;
+
+    public void AddWriter(Action<string> writer) => _writers.Add(writer);
+
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> _posted = new();
+
+    /// <summary>A line from another thread: written on the main thread at the start of the next frame.</summary>
+    public void Post(string line) => _posted.Enqueue(line);
+
+    internal void FlushPosted()
+    {
+        while (_posted.TryDequeue(out var line)) Write(line);
+    }
+
+    public void Write(string line)
+    {
+        if (KeepLines)
+        {
+            _ring[_next] = line;
+            _next = (_next + 1) % _ring.Length;
+        }
+        foreach (var w in _writers) w(line);
+    }
+
+    /// <summary>The kept lines, oldest first.</summary>
+    public IReadOnlyList<string> Recent()
+    {
+        var list = new List<string>(_ring.Length);
+        for (var i = 0; i < _ring.Length; i++)
+        {
+            var line = _ring[(_next + i) % _ring.Length];
+            if (line != null) list.Add(line);
+        }
+        return list;
+    }
+}

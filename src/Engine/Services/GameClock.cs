@@ -1,0 +1,43 @@
+namespace BalloonNumbers.Engine;
+
+/// <summary>
+/// The frame clock. Game time moves a fixed step per frame (frame f is at f × step); real time is
+/// what the host reports (the simulated clock in the headless host, the wall clock in a window).
+/// </summary>
+public sealed class GameClock
+{
+    Func<double> _realClock;
+
+    public GameClock(double framesPerSecond = 60, Func<double>? realClock = null)
+    {
+        FrameDuration = (float)(1.0 / framesPerSecond);
+        StepSeconds = 1.0 / framesPerSecond;
+        _realClock = realClock ?? (() => Time);
+    }
+
+    /// <summary>The frame being run, from 0.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Game seconds at the current frame.</summary>
+    public double Time { get; private set; }
+
+    internal double StepSeconds { get; }
+
+    /// <summary>Duration of one frame, seconds.</summary>
+    public float FrameDuration { get; }
+
+    /// <summary>Seconds since the game started, not slowed or paused.</summary>
+    public float RealTime { get; private set; }
+
+    /// <summary>Milliseconds since start-up, as the system tick count.</summary>
+    public int TickCount => (int)Math.Round(RealTime * 1000.0);
+
+    internal void SetRealClock(Func<double> realClock) => _realClock = realClock;
+
+    internal void BeginFrame(long frame)
+    {
+        Frame = frame;
+        Time = frame * StepSeconds;
+        RealTime = (float)_realClock();
+    }
+}

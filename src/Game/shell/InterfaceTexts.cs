@@ -1,0 +1,64 @@
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// Every fixed text the interface shows, in one place: the greetings, the labels each language
+/// choice sets, the hold-gate hints, the practice captions.
+/// </summary>
+public static class InterfaceTexts
+{
+    public const string GreetingRu =
+        "Привет, игру сделал \n для своей доченьки,\n надеюсь Вашим \n деткам тоже \n понравится!\n\n<color=white>Занимайтесь каждый \n день 15-20 минут (изучайте 2-3 цифры) \n Поддержите ребенка: \n игра на планшете,\n поцелуй мамы, \nчто-то сладкое. \n\n</color><color=yellow>НАЖМИТЕ НА ЭКРАН</color>";
+
+    public const string GreetingEn =
+        "I made this game\n for my kids and hope yours are gonna love it too!\n\n<color=white>The game is free\n and has no in-app purchases!</color>\n\n <color=yellow>\nCLICK TO START</color>";
+
+    // Labels set by the language choice.
+    public const string SolveExamplesRu = "Решаем примеры";
+    public const string SelectGameEn = "Select game";
+    public const string KidsGameRu = "РЕЖИМ МАЛЫШ";
+    public const string KidsGameEn = "KIDS GAME";
+    public const string BlockLanguageRu = "Запретить смену языка";
+    public const string BlockLanguageEn = "Block language change";
+    public const string ExitRuChoice = "ВЫЙТИ";
+    public const string ExitRuButton = "ВЫХОД";
+    public const string ExitEn = "EXIT";
+    public const string RateRu = "ПОСТАВИТЬ 5 ЗВЕЗД";
+    public const string RateEn = "PLEASE RATE 5";
+
+    public const string RateMessageRu =
+        "Игра полностью бесплатная! Если Вам понравилась игра, поставьте 5 звезд. Спасибо и счастья Вашим деткам!";
+
+    public const string RateMessageEn =
+        "The game is full free. if you like our game, please rate 5 stars. Thank you so much, happiness to your family!";
+
+    // Titles above the grid.
+    public const string ChooseDigitRu = "Выбери цифру";
+    public const string ChooseDigitRuButton = "Выберите цифру";
+    public const string ChooseNumberEn = "Choose a number";
+    public const string ChooseNumberDe = "Nummer auswählen";
+    public const string ChooseNumberFr = "Choisissez un nombre";
+    public const string ChooseNumberEsChoice = "elige un número";
+    public const string ChooseNumberEsButton = "Elige un número";
+
+    // The hold gate's hint (followed by the seconds held).
+    public const string HoldHintRu = "Для открытие ПРОВЕРКА, зажмите иконку 1.5 СЕКУНДЫ: \n  ";
+    public const string HoldHintEn = "To open CHECK, hold down button 1.5 SECONDS: \n  ";
+
+    // Number practice.
+    public const string ScoreRu = "Правильных ответов: \n<color=red>Неправильных ответов: </color>";
+    public const string ScoreEn = "Good numbers: \n<color=red>Wrong numbers: </color>";
+    public const string WinRu = "Молодец!";
+    public const string WinEn = "Good job!";
+    public const string LeftRu = "Осталось ";
+    public const string LeftEn = "Left ";
+
+    /// <summary>The sleep timer's display when off.</summary>
+    public const string TimerOff = "00:00";
+
+    /// <summary>Every fixed text above, for checks that fonts can draw them.</summary>
+    public static IReadOnlyList<string> All { get; } = typeof(InterfaceTexts)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+        .Select(f => (string)f.GetRawConstantValue()!)
+        .ToArray();
+}
