@@ -1,0 +1,73 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+using BalloonNumbers.Game.Platform;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// Builds the scene once: the game manager with its two channels, the top-level screens in draw
+/// order, then each part of the game fills its screens.
+/// </summary>
+public static partial class GameScene
+{
+    static readonly Vector2 Canvas = new(Scene.CanvasWidth, Scene.CanvasHeight);
+
+    public static gamemanager Build(Scene scene, GamePlatform platform, IReadOnlyList<string> fontPaths)
+    {
+        scene.BeginBuild();
+        var root = scene.Root;
+        var gm = Ui.Node(scene, root, "GameManager").AddComponent<gamemanager>();
+        gm.Platform = platform;
+        gm.audio_src = scene.Audio.CreateChannel("audio_src");
+        gm.music_src = scene.Audio.CreateChannel("music_src");
+
+        var layers = new Layers(
+            Pn_Start: Ui.Node(scene, root, "Pn_Start", Canvas),
+            Pn_game: Ui.Node(scene, root, "Pn_game", Canvas),
+            World: WorldLayer(scene, root),
+            Pn_Proverka: Ui.Node(scene, root, "Pn_Proverka", Canvas),
+            Pn_Start2: Ui.Node(scene, root, "Pn_Start2", Canvas),
+            PnLng: Ui.Node(scene, root, "PnLng", Canvas),
+            Pn_Pesni: Ui.Node(scene, root, "Pn_Pesni", Canvas),
+            Pn_Timer: Ui.Node(scene, root, "Pn_Timer", Canvas),
+            PnRate: Ui.Node(scene, root, "PnRate", Canvas),
+            Pn_Exit: Ui.Node(scene, root, "Pn_Exit", Canvas),
+            Pn_Help: Ui.Node(scene, root, "Pn_Help", Canvas));
+        var ctx = new SceneContext(scene, gm, new SceneAssets(scene.Resources, fontPaths)) { Layers = layers };
+
+        gm.Pn_Start = layers.Pn_Start;
+        gm.Pn_game = layers.Pn_game;
+        gm.Pn_Proverka = layers.Pn_Proverka;
+        gm.Pn_Help = layers.Pn_Help;
+
+        FirstScreen.Build(ctx);
+        StartUpLabels(ctx);
+
+        // Panels other than the first screen start hidden; start-up shows and hides the screens itself.
+        foreach (var panel in new[] { layers.Pn_Proverka, layers.Pn_Start2, layers.PnLng, layers.Pn_Pesni, layers.Pn_Timer, layers.PnRate, layers.Pn_Exit })
+            panel.SetActive(false);
+        scene.EndBuild();
+        scene.ApplyLayouts();
+        return gm;
+    }
+
+    /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>
+    static GameObject WorldLayer(Scene scene, GameObject root)
+    {
+        var world = Ui.Node(scene, root, "World", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight) / Scene.PixelsPerWorldUnit);
+        world.LocalScale = new Vector3(Scene.PixelsPerWorldUnit, Scene.PixelsPerWorldUnit, 1);
+        return world;
+    }
+
+    /// <summary>The labels that start-up sets, until their panels are dressed.</summary>
+    static void StartUpLabels(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var font = ctx.Assets.MainFont;
+        gm.TextRateText = Ui.Text(scene, ctx.Layers.PnRate, "TextRateText", new Vector2(1100, 300), InterfaceTexts.RateMessageRu, 44, Palette.Ink, font);
+        gm.TextGame4 = Ui.Text(scene, ctx.Layers.Pn_Start2, "TextGame4", new Vector2(700, 90), InterfaceTexts.BlockLanguageRu, 40, Palette.Ink, font);
+        gm.buttonrate = Ui.Button(scene, ctx.Layers.Pn_Start, "buttonrate", new Vector2(140, 140), Palette.Sun,
+            new Vector2(860, 440), null).GameObject;
+    }
+}

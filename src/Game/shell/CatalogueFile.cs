@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The catalogue file "music.json": an array of item objects. Keys that are absent, or hold a value
+/// of another type, leave their text field without text and the hidden flag off.
+/// </summary>
+public static class CatalogueFile
+{
+    public const string ResourcePath = "music.json";
+
+    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 };
+
+    /// <summary>Parses the file's text; on failure says where ("line 3, position 7: ...").</summary>
+    public static bool TryParse(string text, out JsonDocument? document, out string? error)
+    {
+        try
+        {
+            document = JsonDocument.Parse(text, Options);
+        }
+        catch (JsonException e)
+        {
+            document = null;
+            var line = (e.LineNumber ?? 0) + 1;
+            var position = (e.BytePositionInLine ?? 0) + 1;
+            error = $"not valid JSON at line {line}, position {position}";
+            return false;
+        }
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            document.Dispose();
+            document = null;
+            error = "the root is not an array of items";
+            return false;
+        }
+        error = null;
+        return true;
+    }
+
+    /// <summary>Checks the file in a content folder; null when it is readable, else one line saying why not.</summary>
+    public static string? Check(string contentRoot)
+    {
+        var path = Path.Combine(contentRoot, ResourcePath);
+        if (!File.Exists(path)) return $"{ResourcePath} is missing in {contentRoot}";
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{ResourcePath} cannot be read: {e.Message}";
+        }
+        if (!TryParse(text, out var doc, out var error)) return $"{ResourcePath}: {error}";
+        doc!.Dispose();
+        return null;
+    }
+
+    internal static string? Text(JsonElement entry, string key) =>
+        entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
+            ? v.GetString()
+            : null;
+
+    internal static bool Flag(JsonElement entry, string key) =>
+        entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.True;
+}
