@@ -1,0 +1,33 @@
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Engine.Tests;
+
+public class ResourceStoreTests
+{
+    [Fact]
+    public void Paths_are_relative_to_content_with_the_extension_optional_and_never_leave_it()
+    {
+        var root = Directory.CreateTempSubdirectory("bn-res-").FullName;
+        try
+        {
+            var content = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
+            Directory.CreateDirectory(Path.Combine(content, "Texts"));
+            File.WriteAllText(Path.Combine(content, "Texts", "7.txt"), "Seven");
+            File.WriteAllText(Path.Combine(root, "secret.txt"), "outside");
+            var store = new ResourceStore(content);
+
+            Assert.Equal("Seven", store.LoadText("Texts/7")!.Text);
+            Assert.Equal("Seven", store.LoadText("Texts/7.txt")!.Text);
+            Assert.Null(store.LoadText("../secret"));
+            Assert.Null(store.LoadText("Texts/../../secret"));
+            Assert.Null(store.LoadText(Path.Combine(root, "secret.txt")));
+            Assert.Null(store.LoadClip("Music/none"));
+
+            // A miss is remembered: a file that appears later is not looked for again.
+            Assert.Null(store.LoadText("Texts/9"));
+            File.WriteAllText(Path.Combine(content, "Texts", "9.txt"), "Nine");
+            Assert.Null(store.LoadText("Texts/9"));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+}
