@@ -7,7 +7,7 @@ namespace BalloonNumbers.Game;
 public static class BalloonNumbersGame
 {
     /// <summary>The six label fonts, by resource path.</summary>
-    public static IReadOnlyList<string> FontPaths { get; set; } = [];
+    public static IReadOnlyList<string> FontPaths { get; set; } = ContentManifest.Fonts;
 
     public static gamemanager Create(Scene scene, GamePlatform platform) => GameScene.Build(scene, platform, FontPaths);
 }

@@ -1,0 +1,148 @@
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// Every resource the game can ask for, in one place: the content builder makes exactly these and
+/// the content tests check them. Paths are relative to the content folder, without extension.
+/// </summary>
+public static class ContentManifest
+{
+    /// <summary>Items 0 to 100: item n stands for the number n.</summary>
+    public const int ItemCount = 101;
+
+    /// <summary>Items whose objects-only picture exists (guess the picture draws from these).</summary>
+    public const int ObjectPictureCount = 50;
+
+    /// <summary>Voice-language suffixes: Russian has the base name alone, the others append "_" and the code.</summary>
+    public static IReadOnlyList<string> LanguageSuffixes { get; } = ["", "_en", "_de", "_fr", "_es"];
+
+    /// <summary>The clip of the number n in the language with the given suffix ("Music/7", "Music/7_en").</summary>
+    public static string NumberClip(int n, string suffix) => "Music/" + n + suffix;
+
+    /// <summary>The item's picture name ("image1"): zero-padded, so that no name with "1" appended is another item's.</summary>
+    public static string ItemImageName(int n) => "num" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The item's words ("text1"), a text resource.</summary>
+    public static string ItemTextPath(int n) => "Texts/" + ItemImageName(n);
+
+    public static string ItemPicture(int n) => "Sprites/" + ItemImageName(n);
+
+    /// <summary>The item's objects without the numeral, for guessing the number from the picture.</summary>
+    public static string ItemObjectPicture(int n) => "Sprites/" + ItemImageName(n) + "1";
+
+    /// <summary>Prompts, praises, words and effects played through <c>PlaySnd</c>, by name under "Music/".</summary>
+    public static IReadOnlyList<string> NamedClips { get; } =
+    [
+        // Language announcements, each language's own name for itself ("ger" is German).
+        "ru", "en", "ger", "fr", "es",
+        // Praise and reproach.
+        "1m", "2m", "3m", "good1", "good2", "плохо2",
+        // Guessing prompts.
+        "gde", "why_photo_ru", "why_photo_en",
+        // Practice kinds; the two Russian names that start with a Latin c, and the English ones with a Cyrillic с.
+        "Счет", "счет_en", "cложение", "сложение_en", "Вычитание", "вычитание_en", "cравнение", "сравнение_en",
+        // Example and comparison words.
+        "плюс", "плюс_en", "плюс_es", "минус", "минус_en", "минус_es", "равно", "равно_en", "равно_es",
+        "меньше", "меньше_en", "меньше_es", "больше", "больше_en", "больше_es",
+        // Effects.
+        "PLAY", "DM-CGS-21", "DM-CGS-02", "DM-CGS-07", "button2", "Click2", "shar", "xlop1", "xlop2", "smex3",
+        "victory", "Victory", "aplodis",
+    ];
+
+    /// <summary>The one clip allowed to run past three seconds.</summary>
+    public const string Applause = "aplodis";
+
+    /// <summary>Every clip: the number clips of every item in the five languages, then the named clips.</summary>
+    public static IReadOnlyList<string> Clips { get; } =
+        Enumerable.Range(0, ItemCount).SelectMany(n => LanguageSuffixes.Select(s => NumberClip(n, s)))
+            .Concat(NamedClips.Select(c => "Music/" + c))
+            .ToArray();
+
+    /// <summary>Catalogue backgrounds, six of them; the third from zero greets the first build.</summary>
+    public static IReadOnlyList<string> Backgrounds { get; } = Enumerable.Range(0, 6).Select(i => "Sprites/ui/background" + i).ToArray();
+
+    /// <summary>The play/stop button: the stop mark while sound runs, the play mark when stopped.</summary>
+    public const string StopIcon = "Sprites/ui/stop";
+    public const string PlayIcon = "Sprites/ui/play";
+
+    /// <summary>Language flags, by voice-language code (English shows the British flag).</summary>
+    public static IReadOnlyDictionary<string, string> Flags { get; } = new Dictionary<string, string>
+    {
+        ["ru"] = "Sprites/ui/flag_ru",
+        ["en"] = "Sprites/ui/flag_en",
+        ["de"] = "Sprites/ui/flag_de",
+        ["fr"] = "Sprites/ui/flag_fr",
+        ["es"] = "Sprites/ui/flag_es",
+    };
+
+    /// <summary>
+    /// The scene's picture array in index order: 0 to 5 backgrounds, 6 shown while playing, 7 when
+    /// stopped, 8 to 12 the flags of "en", "de", "ru", "fr", "es".
+    /// </summary>
+    public static IReadOnlyList<string> ButtonSprites { get; } =
+        [.. Backgrounds, StopIcon, PlayIcon, Flags["en"], Flags["de"], Flags["ru"], Flags["fr"], Flags["es"]];
+
+    /// <summary>Balloons: six round ones (kind 0), then six heart-shaped ones (kind 1).</summary>
+    public static IReadOnlyList<string> BalloonPictures { get; } =
+        Enumerable.Range(0, 12).Select(i => "Sprites/balloons/balloon" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>The nine pictures of the counting exercises: animals, fruit and toys.</summary>
+    public static IReadOnlyList<string> CountingPictures { get; } =
+        new[] { "duck", "kitten", "bunny", "apple", "pear", "strawberry", "teddy", "ball", "car" }
+            .Select(n => "Sprites/counting/" + n).ToArray();
+
+    public const string LockMark = "Sprites/ui/lock";
+    public const string WinPicture = "Sprites/ui/win";
+    public const string Bubble = "Sprites/ui/bubble";
+
+    /// <summary>Icons of the catalogue's controls.</summary>
+    public static class Icons
+    {
+        public const string PageLeft = "Sprites/icons/page_left";
+        public const string PageRight = "Sprites/icons/page_right";
+        public const string Shuffle = "Sprites/icons/shuffle";
+        public const string Restyle = "Sprites/icons/restyle";
+        public const string Loop = "Sprites/icons/loop";
+        public const string Slow = "Sprites/icons/slow";
+        public const string Fast = "Sprites/icons/fast";
+        public const string Normal = "Sprites/icons/normal";
+        public const string Words = "Sprites/icons/words";
+        public const string Timer = "Sprites/icons/timer";
+        public const string ContinuousPlay = "Sprites/icons/continuous";
+        public const string GuessSound = "Sprites/icons/guess_sound";
+        public const string GuessPicture = "Sprites/icons/guess_picture";
+        public const string DigitLocking = "Sprites/icons/digit_lock";
+        public const string Practice = "Sprites/icons/practice";
+        public const string Exit = "Sprites/icons/exit";
+        public const string Close = "Sprites/icons/close";
+
+        public static IReadOnlyList<string> All { get; } =
+        [
+            PageLeft, PageRight, Shuffle, Restyle, Loop, Slow, Fast, Normal, Words, Timer,
+            ContinuousPlay, GuessSound, GuessPicture, DigitLocking, Practice, Exit, Close,
+        ];
+    }
+
+    /// <summary>Every picture: items, objects-only items, and the interface's own.</summary>
+    public static IReadOnlyList<string> Pictures { get; } =
+        Enumerable.Range(0, ItemCount).Select(ItemPicture)
+            .Concat(Enumerable.Range(0, ObjectPictureCount).Select(ItemObjectPicture))
+            .Concat(ButtonSprites)
+            .Concat(BalloonPictures)
+            .Concat(CountingPictures)
+            .Concat([LockMark, WinPicture, Bubble])
+            .Concat(Icons.All)
+            .ToArray();
+
+    /// <summary>The item words, one text per item.</summary>
+    public static IReadOnlyList<string> Texts { get; } = Enumerable.Range(0, ItemCount).Select(ItemTextPath).ToArray();
+
+    /// <summary>The six label fonts; the first is the interface's own.</summary>
+    public static IReadOnlyList<string> Fonts { get; } =
+    [
+        "Fonts/Comfortaa-Bold", "Fonts/Andika-Bold", "Fonts/PTSans-Bold",
+        "Fonts/OpenSans-Bold", "Fonts/Roboto-Bold", "Fonts/DejaVuSans-Bold",
+    ];
+
+    /// <summary>The catalogue file.</summary>
+    public const string Catalogue = "music.json";
+}
