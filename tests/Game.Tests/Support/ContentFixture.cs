@@ -1,0 +1,68 @@
+using System.Text;
+using System.Text.Json;
+
+namespace BalloonNumbers.Game.Tests;
+
+/// <summary>
+/// A small content folder for one test: a catalogue, and short silent WAV clips under the names a
+/// test asks for, so sound commands carry their clip without the real voices.
+/// </summary>
+public sealed class ContentFixture : IDisposable
+{
+    public ContentFixture()
+    {
+        Root = Directory.CreateTempSubdirectory("bn-content-").FullName;
+        Directory.CreateDirectory(Path.Combine(Root, "Music"));
+    }
+
+    public string Root { get; }
+
+    /// <summary>A catalogue of <paramref name="count"/> items: item n is named "Name n" (and "Name n EN", ...).</summary>
+    public ContentFixture WithCatalogue(int count)
+    {
+        var items = Enumerable.Range(0, count).Select(n => new Dictionary<string, object>
+        {
+            ["image1"] = $"img{n:000}",
+            ["string1"] = $"Имя{n}",
+            ["string1_EN"] = $"Name{n}",
+            ["string1_DE"] = $"Name{n} DE",
+            ["string1_FR"] = $"Name{n} FR",
+            ["string1_ES"] = $"Name{n} ES",
+            ["music"] = n.ToString(),
+            ["music2"] = "song" + n,
+            ["text1"] = "Texts/" + n,
+            ["skrit"] = false,
+        });
+        return WithCatalogueText(JsonSerializer.Serialize(items));
+    }
+
+    public ContentFixture WithCatalogueText(string json)
+    {
+        File.WriteAllText(Path.Combine(Root, "music.json"), json, new UTF8Encoding(false));
+        return this;
+    }
+
+    /// <summary>Silent clips of <paramref name="seconds"/> at the given resource paths ("Music/victory").</summary>
+    public ContentFixture WithClips(double seconds, params string[] paths)
+    {
+        foreach (var p in paths) WriteWav(Path.Combine(Root, p + ".wav"), seconds);
+        return this;
+    }
+
+    static void WriteWav(string file, double seconds)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        const int rate = 8000;
+        var samples = (int)Math.Round(seconds * rate);
+        using var w = new BinaryWriter(File.Create(file));
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples * 2);
+        w.Write(new byte[samples * 2]);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,86 @@
+using BalloonNumbers.Engine;
+using BalloonNumbers.Engine.Hosting;
+using BalloonNumbers.Game.Platform;
+
+namespace BalloonNumbers.Game.Tests;
+
+/// <summary>
+/// Starts the real game scene in the headless host on a content folder, steps the clock and keeps
+/// the trace. Tests drive it with script lines or direct calls and assert on fields and the trace.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    readonly string _settings;
+
+    public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
+        IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null)
+    {
+        _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
+        if (storedSettings != null)
+        {
+            var s = new StoredSettings(_settings);
+            foreach (var (k, v) in storedSettings) s.SetInt(k, v);
+        }
+        Runtime = new GameRuntime(new RuntimeOptions
+        {
+            ContentRoot = contentRoot,
+            SettingsDirectory = _settings,
+            Seed = seed,
+            SystemLanguage = systemLanguage,
+        });
+        Trace = new MemoryTrace();
+        Scene.Trace.AddSink(Trace);
+        Analytics = analytics ?? new LocalAnalytics(Path.Combine(_settings, "analytics"));
+        Gm = BalloonNumbersGame.Create(Scene, new GamePlatform(Analytics));
+    }
+
+    /// <summary>The repository's own content folder.</summary>
+    public static string RealContent
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) dir = dir.Parent;
+            return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("repository root not found"), "content");
+        }
+    }
+
+    public GameRuntime Runtime { get; }
+    public Scene Scene => Runtime.Scene;
+    public gamemanager Gm { get; }
+    public MemoryTrace Trace { get; }
+    public IAnalyticsService Analytics { get; }
+    public string SettingsDirectory => _settings;
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Runtime.RunFrame();
+    }
+
+    public void Wait(double seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>Runs script lines (tap, wait, key, type ...) as the headless host would.</summary>
+    public void Run(params string[] lines)
+    {
+        var runner = new ScriptRunner(Script.Parse(lines, "test script"), _ => { });
+        foreach (var input in runner.Frames(Runtime)) Runtime.RunFrame(input);
+    }
+
+    public IEnumerable<TraceRecord> Records(string kind) => Trace.Records.Where(r => r.Kind == kind);
+
+    public List<string> Logs => Records("log").Select(r => r.Get("text")).ToList();
+
+    /// <summary>Clips started on a channel ("audio_src" or "music_src"), in order.</summary>
+    public List<string> Played(string channel) =>
+        Records("sound").Where(r => r.Get("channel") == channel && r.Get("op") == "play").Select(r => r.Get("clip")).ToList();
+
+    public GameObject Object(string name) =>
+        Scene.FindIncludingHidden(name) ?? throw new InvalidOperationException($"no object named {name}");
+
+    public string LabelText(string name) => Object(name).GetComponent<Label>()?.Text ?? throw new InvalidOperationException($"{name} has no label");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_settings, true); } catch (IOException) { }
+    }
+}
