@@ -42,6 +42,9 @@ public static partial class GameScene
 
         FirstScreen.Build(ctx);
         StartUpLabels(ctx);
+        BuildShellScreens(ctx);
+        BuildCatalogueScreen(ctx);
+        BuildPlayArea(ctx);
 
         // Panels other than the first screen start hidden; start-up shows and hides the screens itself.
         foreach (var panel in new[] { layers.Pn_Proverka, layers.Pn_Start2, layers.PnLng, layers.Pn_Pesni, layers.Pn_Timer, layers.PnRate, layers.Pn_Exit })
@@ -50,6 +53,11 @@ public static partial class GameScene
         scene.ApplyLayouts();
         return gm;
     }
+
+    // Each part of the game dresses its own screens, in its own file.
+    static partial void BuildShellScreens(SceneContext ctx);
+    static partial void BuildCatalogueScreen(SceneContext ctx);
+    static partial void BuildPlayArea(SceneContext ctx);
 
     /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>
     static GameObject WorldLayer(Scene scene, GameObject root)

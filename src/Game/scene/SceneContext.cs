@@ -3,7 +3,7 @@ using BalloonNumbers.Engine;
 namespace BalloonNumbers.Game;
 
 /// <summary>What the scene's builders share: the scene, the game manager, the assets and the top-level layers.</summary>
-public sealed class SceneContext
+public sealed partial class SceneContext
 {
     public SceneContext(Scene scene, gamemanager gm, SceneAssets assets)
     {
