@@ -1,0 +1,118 @@
+using BalloonNumbers.Engine;
+using BalloonNumbers.Engine.Hosting;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>
+/// Runs the game in a window. The engine runs 60 frames a second; the window is redrawn only
+/// when something drawn changed (or the window did), so a still screen costs almost nothing.
+/// Returns when the game quits, the window is closed, or the script ends.
+/// </summary>
+public static class DesktopHost
+{
+    public static void Run(GameRuntime runtime, DesktopOptions options)
+    {
+        var scene = runtime.Scene;
+        void Warn(string line) => scene.Log.Write(line);
+
+        // --- initialise: window, canvas, caches, sound (unloaded in reverse order below) ---
+        using var window = new Window(options.Width, options.Height, options.Fullscreen);
+        using var canvas = new CanvasView();
+        using var textures = new TextureCache(Warn);
+        using var fonts = new FontCache(Warn);
+        using var sound = SoundMirror.Start(scene.Audio, options.Mute, Warn);
+        if (sound.Silence is { } silence)
+        {
+            Warn(silence);
+            if (sound.NoDevice) Console.Error.WriteLine("balloon-numbers: warning: " + silence);
+        }
+        var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
+        var input = new InputReader();
+        var pacer = new FramePacer(60);
+        var frames = options.Script is { } script
+            ? new ScriptRunner(script, file => SaveScreenshot(canvas, file, Warn)).Frames(runtime).GetEnumerator()
+            : null;
+
+        // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
+        var width = window.Width;
+        var height = window.Height;
+        var first = true;
+        try
+        {
+            while (!runtime.QuitRequested)
+            {
+                var events = input.Read(width, height);
+                if (input.FullscreenToggled) window.ToggleFullscreen();
+                if (window.CloseRequested)
+                {
+                    runtime.RequestQuit();
+                    break;
+                }
+                var pressed = HasPress(events);
+                if (first)
+                {
+                    // The first frame runs before any script input, as in the headless host.
+                    runtime.RunFrame(CollectionsMarshal(events));
+                    first = false;
+                }
+                else if (frames != null)
+                {
+                    if (!frames.MoveNext())
+                    {
+                        // A script that ends in the window ends the game.
+                        runtime.RequestQuit();
+                        break;
+                    }
+                    var scripted = frames.Current;
+                    pressed |= scripted.Length > 0;
+                    events.AddRange(scripted);
+                    runtime.RunFrame(CollectionsMarshal(events));
+                }
+                else runtime.RunFrame(CollectionsMarshal(events));
+                if (runtime.QuitRequested) break;
+
+                var resized = window.Width != width || window.Height != height;
+                width = window.Width;
+                height = window.Height;
+                if (scene.Changed || pressed)
+                {
+                    canvas.BeginCanvas(SceneRenderer.Background);
+                    renderer.Draw(scene);
+                    canvas.EndCanvas();
+                    scene.ClearChanged();
+                    canvas.Present(width, height);
+                }
+                else if (resized) canvas.Present(width, height);
+                else Raylib_cs.Raylib.PollInputEvents();
+                pacer.WaitForNextFrame();
+            }
+        }
+        finally
+        {
+            frames?.Dispose();
+        }
+    }
+
+    static ReadOnlySpan<InputEvent> CollectionsMarshal(List<InputEvent> events) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events);
+
+    /// <summary>Pointer moves alone do not redraw: what they change (nothing, mostly) sets the mark itself.</summary>
+    static bool HasPress(List<InputEvent> events)
+    {
+        foreach (var e in events)
+            if (e.Kind != InputKind.PointerMove) return true;
+        return false;
+    }
+
+    static void SaveScreenshot(CanvasView canvas, string file, Action<string> warn)
+    {
+        try
+        {
+            if (!canvas.SaveScreenshot(file)) warn("screenshot not saved: " + file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"screenshot not saved: {file}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using BalloonNumbers.Engine.Hosting;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>How the window opens: fullscreen or a window of Width x Height, with or without sound, optionally driven by a script.</summary>
+public sealed record DesktopOptions(bool Fullscreen, int Width, int Height, bool Mute, Script? Script);
+
+/// <summary>No window can be opened here (no display server to talk to).</summary>
+public sealed class DesktopUnavailableException : Exception
+{
+    public const string NoDisplay = "cannot open a window: no display; use --headless";
+
+    public DesktopUnavailableException(string message) : base(message) { }
+}

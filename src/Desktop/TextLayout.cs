@@ -1,0 +1,186 @@
+using System.Text;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>A stretch of text in one colour, placed with its top-left corner in the label's box.</summary>
+readonly record struct GlyphRun(int[] Codepoints, float X, float Y, Engine.Color? Color);
+
+/// <summary>
+/// Lays out a label's text in its box: colour runs, words wrapped at spaces, explicit line breaks,
+/// alignment, line spacing, and (with best fit) the largest size up to the label's own that fits.
+/// Coordinates are the box's, origin at its centre, y down, in canvas pixels before scaling.
+/// </summary>
+sealed class TextLayout
+{
+    /// <summary>Best fit never goes below this size, so text stays a readable smudge at worst.</summary>
+    public const float MinBestFitSize = 8;
+
+    enum Kind { Word, Space, Break }
+
+    readonly record struct Token(Kind Kind, int[] Codepoints, Engine.Color? Color, float Width);
+
+    TextLayout(float fontSize, List<GlyphRun> runs, List<string> lines)
+    {
+        FontSize = fontSize;
+        Runs = runs;
+        Lines = lines;
+    }
+
+    /// <summary>The size the text is drawn at (smaller than asked when best fit shrank it).</summary>
+    public float FontSize { get; }
+
+    public IReadOnlyList<GlyphRun> Runs { get; }
+
+    /// <summary>The text of each line as laid out, without its colour tags.</summary>
+    public IReadOnlyList<string> Lines { get; }
+
+    /// <param name="advance">How far the pen moves for a codepoint at size 1.</param>
+    public static TextLayout Build(string text, Func<int, float> advance, float fontSize, float boxWidth, float boxHeight,
+        TextAlign align, bool wrap, bool bestFit, float lineSpacing)
+    {
+        var tokens = Tokenize(text, advance);
+        var size = Math.Max(fontSize, 0.01f);
+        var lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
+        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing) && size > MinBestFitSize)
+        {
+            // The largest size that fits: widths scale with size, but wrapping changes with it too.
+            float lo = MinBestFitSize, hi = size;
+            for (var i = 0; i < 14; i++)
+            {
+                var mid = (lo + hi) / 2;
+                if (Fits(Wrap(tokens, wrap ? boxWidth / mid : float.PositiveInfinity), mid, boxWidth, boxHeight, lineSpacing)) lo = mid;
+                else hi = mid;
+            }
+            size = lo;
+            lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
+        }
+        return Place(tokens, lines, size, boxWidth, boxHeight, align, lineSpacing);
+    }
+
+    static List<Token> Tokenize(string text, Func<int, float> advance)
+    {
+        var tokens = new List<Token>();
+        var codepoints = new List<int>();
+        foreach (var run in RichText.Parse(text))
+        {
+            var kind = Kind.Word;
+            float width = 0;
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                var cp = rune.Value;
+                if (cp == '\r') continue;
+                var k = cp == '\n' ? Kind.Break : cp == ' ' || cp == '\t' ? Kind.Space : Kind.Word;
+                if (cp == '\t') cp = ' ';
+                if (codepoints.Count > 0 && (k != kind || k == Kind.Break)) Flush();
+                kind = k;
+                codepoints.Add(cp);
+                if (k != Kind.Break) width += advance(cp);
+            }
+            Flush();
+
+            void Flush()
+            {
+                if (codepoints.Count == 0) return;
+                tokens.Add(new Token(kind, codepoints.ToArray(), run.Color, width));
+                codepoints.Clear();
+                width = 0;
+            }
+        }
+        return tokens;
+    }
+
+    /// <summary>Lines as token ranges with their width at size 1; a word never splits.</summary>
+    static List<(int First, int End, float Width)> Wrap(List<Token> tokens, float maxWidth)
+    {
+        var lines = new List<(int, int, float)>();
+        int first = 0, end = 0;
+        float width = 0;
+        var i = 0;
+        while (i < tokens.Count)
+        {
+            var t = tokens[i];
+            if (t.Kind == Kind.Break)
+            {
+                lines.Add((first, end, width));
+                first = end = i + 1;
+                width = 0;
+                i++;
+                continue;
+            }
+            // The spaces before the next word, then the word: runs of different colours glued together.
+            var spacesFrom = i;
+            float spaces = 0;
+            while (i < tokens.Count && tokens[i].Kind == Kind.Space) spaces += tokens[i++].Width;
+            var wordFrom = i;
+            float word = 0;
+            while (i < tokens.Count && tokens[i].Kind == Kind.Word) word += tokens[i++].Width;
+            if (wordFrom == i)
+            {
+                // Spaces at the end of a line or before a break are not drawn and do not count.
+                continue;
+            }
+            if (end > first && width + spaces + word > maxWidth + 1e-4f)
+            {
+                lines.Add((first, end, width));
+                first = wordFrom;
+                width = word;
+            }
+            else
+            {
+                if (end == first) first = spacesFrom;
+                width += spaces + word;
+            }
+            end = i;
+        }
+        lines.Add((first, end, width));
+        return lines;
+    }
+
+    static float BlockHeight(int lineCount, float size, float lineSpacing) => size * (1 + (lineCount - 1) * lineSpacing);
+
+    static bool Fits(List<(int First, int End, float Width)> lines, float size, float boxWidth, float boxHeight, float lineSpacing)
+    {
+        if (BlockHeight(lines.Count, size, lineSpacing) > boxHeight + 0.5f) return false;
+        foreach (var line in lines)
+            if (line.Width * size > boxWidth + 0.5f) return false;
+        return true;
+    }
+
+    static TextLayout Place(List<Token> tokens, List<(int First, int End, float Width)> lines, float size,
+        float boxWidth, float boxHeight, TextAlign align, float lineSpacing)
+    {
+        var height = BlockHeight(lines.Count, size, lineSpacing);
+        var top = align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => -boxHeight / 2,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => boxHeight / 2 - height,
+            _ => -height / 2,
+        };
+        var runs = new List<GlyphRun>();
+        var texts = new List<string>(lines.Count);
+        var line = new StringBuilder();
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var (first, end, unitWidth) = lines[l];
+            var width = unitWidth * size;
+            var x = align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => -boxWidth / 2,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => boxWidth / 2 - width,
+                _ => -width / 2,
+            };
+            var y = top + l * size * lineSpacing;
+            line.Clear();
+            for (var i = first; i < end; i++)
+            {
+                var t = tokens[i];
+                foreach (var cp in t.Codepoints) line.Append(char.ConvertFromUtf32(cp));
+                if (t.Kind == Kind.Word) runs.Add(new GlyphRun(t.Codepoints, x, y, t.Color));
+                x += t.Width * size;
+            }
+            texts.Add(line.ToString());
+        }
+        return new TextLayout(size, runs, texts);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using BalloonNumbers.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>
+/// Draws labels: the layout is made once per change of text, size, box or font and kept with the
+/// label, so an animated label costs only its glyph quads.
+/// </summary>
+sealed unsafe class TextRenderer
+{
+    sealed class Cached
+    {
+        public string Text = "";
+        public BakedFont? Font;
+        public float FontSize, Width, Height, LineSpacing;
+        public TextAlign Align;
+        public bool Wrap, BestFit;
+        public TextLayout? Layout;
+    }
+
+    readonly FontCache _fonts;
+    readonly ConditionalWeakTable<Label, Cached> _layouts = new();
+
+    public TextRenderer(FontCache fonts) => _fonts = fonts;
+
+    /// <param name="center">The label's centre in render-texture pixels (y down).</param>
+    public void Draw(Label label, in CanvasPlacement placement, Vector2 center)
+    {
+        if (label.Text.Length == 0 || placement.Scale.X == 0 || placement.Scale.Y == 0) return;
+        var alpha = placement.Alpha;
+        if (alpha <= 0 || label.Color.A <= 0 && label.Outline == null && !label.Text.Contains('<')) return;
+
+        var font = _fonts.Get(label.Font);
+        // The box before scaling: the layout stays the same while a label pulses.
+        var box = placement.Size / placement.Scale;
+        var layout = LayoutFor(label, font, MathF.Abs(box.X), MathF.Abs(box.Y));
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(center.X, center.Y, 0);
+        if (placement.Rotation != 0) Rlgl.Rotatef(placement.Rotation, 0, 0, 1);
+        Rlgl.Scalef(placement.Scale.X, placement.Scale.Y, 1);
+
+        var size = layout.FontSize;
+        if (label.Outline is { } outline)
+        {
+            var ring = RaylibColor.From(outline, alpha);
+            var w = MathF.Max(1.5f, size * 0.06f);
+            for (var k = 0; k < 8; k++)
+            {
+                var (s, c) = MathF.SinCos(k * MathF.PI / 4);
+                DrawRuns(font, layout, size, new Vector2(c * w, s * w), ring, null);
+            }
+        }
+        DrawRuns(font, layout, size, Vector2.Zero, RaylibColor.From(label.Color, alpha), alpha);
+        Rlgl.PopMatrix();
+    }
+
+    /// <param name="runAlpha">Null draws every run in <paramref name="tint"/> (an outline); else runs keep their own colours.</param>
+    static void DrawRuns(BakedFont font, TextLayout layout, float size, Vector2 shift, Raylib_cs.Color tint, float? runAlpha)
+    {
+        foreach (var run in layout.Runs)
+        {
+            var color = runAlpha is { } a && run.Color is { } own ? RaylibColor.From(own, a) : tint;
+            fixed (int* cps = run.Codepoints)
+                DrawTextCodepoints(font.Font, cps, run.Codepoints.Length, new Vector2(run.X, run.Y) + shift, size, 0, color);
+        }
+    }
+
+    TextLayout LayoutFor(Label label, BakedFont font, float width, float height)
+    {
+        var c = _layouts.GetOrCreateValue(label);
+        if (c.Layout == null || !ReferenceEquals(c.Text, label.Text) && c.Text != label.Text || c.Font != font
+            || c.FontSize != label.FontSize || c.Width != width || c.Height != height || c.Align != label.Alignment
+            || c.Wrap != label.Wrap || c.BestFit != label.BestFit || c.LineSpacing != label.LineSpacing)
+        {
+            c.Text = label.Text;
+            c.Font = font;
+            c.FontSize = label.FontSize;
+            c.Width = width;
+            c.Height = height;
+            c.Align = label.Alignment;
+            c.Wrap = label.Wrap;
+            c.BestFit = label.BestFit;
+            c.LineSpacing = label.LineSpacing;
+            c.Layout = TextLayout.Build(label.Text, font.Advance, label.FontSize, width, height,
+                label.Alignment, label.Wrap, label.BestFit, label.LineSpacing);
+        }
+        return c.Layout;
+    }
+}

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>
+/// The game's window: resizable, titled, Escape left to the game as its back key, F11 between
+/// a window and borderless fullscreen.
+/// </summary>
+sealed class Window : IDisposable
+{
+    public const string Title = "Balloon Numbers";
+
+    bool _open;
+
+    /// <summary>Opens the window, or throws when there is no display to open it on.</summary>
+    public Window(int width, int height, bool fullscreen)
+    {
+        // InitWindow can end the process when the display server is missing, so ask first.
+        if (!HasDisplay()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, Title);
+        if (!IsWindowReady()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
+        _open = true;
+        SetWindowMinSize(320, 180);
+        // Escape is the game's back key; only the window's close button quits.
+        SetExitKey(KeyboardKey.Null);
+        if (fullscreen) ToggleFullscreen();
+    }
+
+    public bool IsFullscreen { get; private set; }
+
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+
+    /// <summary>The close button was pressed.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>
+    /// Borderless fullscreen rather than a video-mode change: the desktop keeps its resolution and
+    /// switching back is instant.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    /// <summary>On Linux a window needs an X11 or Wayland display; elsewhere there always is one.</summary>
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+               || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        CloseWindow();
+    }
+}
