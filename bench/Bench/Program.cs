@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(BalloonNumbers.Bench.HeadlessGame).Assembly).Run(args);
