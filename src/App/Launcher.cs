@@ -70,7 +70,16 @@ public static class Launcher
 
         using var trace = parsed.GetValue(cli.Trace) is { } traceFile ? new TraceFile(traceFile.FullName) : null;
         if (trace != null) runtime.Scene.Trace.AddSink(trace);
-        using var log = parsed.GetValue(cli.Log) is { } logFile ? OpenLog(logFile.FullName) : null;
+        // A window run keeps its debug log beside the settings, so a parent can send it along with a report.
+        StreamWriter? log;
+        if (parsed.GetValue(cli.Log) is { } logFile) log = OpenLog(logFile.FullName);
+        else if (headless) log = null;
+        else
+        {
+            try { log = OpenLog(Path.Combine(settingsDir, "balloon-numbers.log")); }
+            catch (BadInputException e) { stderr.WriteLine("balloon-numbers: " + e.Message + "; running without a log"); log = null; }
+        }
+        using var _ = log;
         if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
 
         BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settingsDir, "analytics"))));
