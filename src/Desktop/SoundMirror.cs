@@ -38,7 +38,7 @@ sealed class SoundMirror : IDisposable
             mirror.Silence = "sound is off (--mute)";
             return mirror;
         }
-        InitAudioDevice();
+        QuietNativeOutput.While(InitAudioDevice);
         if (!IsAudioDeviceReady())
         {
             mirror.Silence = "no sound device could be opened; the game runs silent";

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace BalloonNumbers.App.Tests.Window;
+
+/// <summary>
+/// The built game as a child process, so the window library never loads into the test process.
+/// The executable is the one built beside these tests (the App project is referenced).
+/// </summary>
+public static class BuiltGame
+{
+    /// <summary>Long enough for a slow CI machine to start .NET and a software-rendered window; a hang still ends.</summary>
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "balloon-numbers.dll");
+
+    /// <summary>The checkout's folder (where the solution file is).</summary>
+    public static string RepoRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) return dir.FullName;
+            throw new DirectoryNotFoundException("no BalloonNumbers.slnx above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>A window needs a display on Linux; other systems always have one.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <param name="environment">Variables to set; a null value removes the variable.</param>
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (key, value) in environment)
+            {
+                if (value == null) start.Environment.Remove(key);
+                else start.Environment[key] = value;
+            }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {Limit}; stderr so far: {(stderr.IsCompleted ? stderr.Result : "")}");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The dotnet that runs these tests (the SDK says where), else the one on the PATH.</summary>
+    static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace BalloonNumbers.App.Tests.Window;
+
+/// <summary>
+/// Opens the real window (under Xvfb in CI), waits on the first screen, takes a screenshot and
+/// quits. xunit 2 has no run-time skip, so without a display the window test writes that it
+/// skipped to the test output and returns; CI runs the tests inside xvfb-run, where it always runs.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly ITestOutputHelper _output;
+    readonly string _folder = Directory.CreateTempSubdirectory("bn-window-").FullName;
+
+    public WindowSmokeTests(ITestOutputHelper output) => _output = output;
+
+    string InFolder(string name) => Path.Combine(_folder, name);
+
+    [Fact]
+    public void The_first_screen_opens_in_a_window_and_its_screenshot_is_not_blank()
+    {
+        if (!BuiltGame.HasDisplay)
+        {
+            _output.WriteLine("SKIPPED: no display (DISPLAY and WAYLAND_DISPLAY are empty); run the tests under xvfb-run to open the window");
+            return;
+        }
+        var content = Path.Combine(BuiltGame.RepoRoot, "content");
+        Assert.True(File.Exists(Path.Combine(content, "music.json")), "the repository's content folder has no music.json: " + content);
+        var shot = InFolder("first-screen.png");
+        var script = InFolder("script.txt");
+        File.WriteAllLines(script, ["wait 1", $"screenshot {shot}", "quit"]);
+
+        var (code, _, err) = BuiltGame.Run([
+            "--content", content, "--settings-dir", InFolder("settings"), "--script", script,
+            "--trace", InFolder("trace.jsonl"), "--system-language", "en", "--window", "1280x720"]);
+
+        Assert.True(code == 0, $"exit code {code}; stderr: {err}");
+        var trace = File.ReadAllLines(InFolder("trace.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+        Assert.Contains(trace, r => r.GetProperty("kind").GetString() == "quit");
+        Assert.True(trace[^1].GetProperty("f").GetInt64() >= 60, "a second of frames ran in the window before the quit");
+
+        Assert.True(File.Exists(shot), "no screenshot was written; stderr: " + err);
+        var picture = PngPixels.Read(shot);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        var counts = new Dictionary<uint, int>();
+        for (var y = 0; y < picture.Height; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+                counts[picture.Pixel(x, y)] = counts.GetValueOrDefault(picture.Pixel(x, y)) + 1;
+        var sampled = counts.Values.Sum();
+        var commonest = counts.Values.Max();
+        // A greeting on a panel on a background: several areas of colour and the soft edges of letters.
+        Assert.True(commonest < sampled * 0.95, $"one colour covers {100.0 * commonest / sampled:F1}% of the picture");
+        Assert.True(counts.Count >= 16, $"only {counts.Count} colours in the picture");
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_with_one_line_and_exit_code_2()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
+            return;
+        }
+        using var folder = new LaunchFolder().WithNumberedCatalogue(3);
+        var (code, output, err) = BuiltGame.Run(
+            ["--content", folder.Content, "--settings-dir", folder.Settings],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, code);
+        Assert.Equal("balloon-numbers: cannot open a window: no display; use --headless", err.Trim());
+        Assert.DoesNotContain("   at ", output + err);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
