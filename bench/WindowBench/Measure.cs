@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace BalloonNumbers.Bench.WindowBench;
+
+public sealed record Measurement(double FirstFrameMs, double ResidentMiB, double CpuPercent);
+
+/// <summary>Starts a subject, waits for its "first frame" line, then reads /proc for memory and CPU.</summary>
+public static class Measure
+{
+    static readonly double TicksPerSecond = 100; // USER_HZ on Linux
+
+    public static Measurement Run(Subject subject, double cpuSeconds)
+    {
+        var firstFrame = new TaskCompletionSource<double>();
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(subject.StartInfo())!;
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null && e.Data.Contains("first frame")) firstFrame.TrySetResult(clock.Elapsed.TotalMilliseconds);
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        try
+        {
+            if (!firstFrame.Task.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException($"{subject.Name}: no first frame within 60 s");
+            var first = firstFrame.Task.Result;
+            Thread.Sleep(3000);
+            var rss = ResidentKiB(process.Id) / 1024.0;
+            if (subject.SettleSeconds > 3) Thread.Sleep(TimeSpan.FromSeconds(subject.SettleSeconds - 3));
+            var cpuBefore = CpuTicks(process.Id);
+            var wall = Stopwatch.StartNew();
+            Thread.Sleep(TimeSpan.FromSeconds(cpuSeconds));
+            var cpu = (CpuTicks(process.Id) - cpuBefore) / TicksPerSecond / wall.Elapsed.TotalSeconds * 100;
+            return new Measurement(first, rss, cpu);
+        }
+        finally
+        {
+            try { process.Kill(entireProcessTree: true); process.WaitForExit(5000); } catch (InvalidOperationException) { }
+        }
+    }
+
+    static long ResidentKiB(int pid)
+    {
+        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+        return 0;
+    }
+
+    /// <summary>User plus system time of the process, all threads, in clock ticks.</summary>
+    static long CpuTicks(int pid)
+    {
+        var stat = File.ReadAllText($"/proc/{pid}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,30 @@
+using BalloonNumbers.Bench.WindowBench;
+
+// Measures the game's window against an empty Raylib window, in the same run, rounds interleaved:
+// time from launch to the first frame on screen, resident memory 3 s after it, and CPU over 10 s
+// on the still first screen and on the catalogue at rest. Prints medians and ratios.
+var options = BenchOptions.Parse(args);
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine("window-bench: no display; run it through bench/window-bench.sh (which starts Xvfb)");
+    return 1;
+}
+
+var subjects = new[]
+{
+    Subject.EmptyWindow(options),
+    Subject.Game(options, "first screen", ["wait 120"]),
+    Subject.Game(options, "catalogue at rest", ["wait 1", "tap StartButton", "wait 120"], settleSeconds: 5),
+};
+var results = subjects.ToDictionary(s => s.Name, _ => new List<Measurement>());
+for (var round = 1; round <= options.Rounds; round++)
+{
+    foreach (var subject in subjects)
+    {
+        var m = Measure.Run(subject, options.CpuSeconds);
+        results[subject.Name].Add(m);
+        Console.Error.WriteLine($"round {round} {subject.Name}: first frame {m.FirstFrameMs:0} ms, RSS {m.ResidentMiB:0.0} MiB, CPU {m.CpuPercent:0.0} %");
+    }
+}
+Report.Print(results, subjects[0].Name, Console.Out);
+return 0;
