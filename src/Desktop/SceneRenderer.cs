@@ -96,9 +96,10 @@ sealed class SceneRenderer
                     DrawEllipseLines((int)MathF.Round(center.X), (int)MathF.Round(center.Y), size.X / 2 - w, size.Y / 2 - w, color);
                 break;
             case ImageShape.Rounded when image.CornerRadius > 0:
-                // The line is drawn inside the panel's edge, as the panel's own outline.
-                var inner = size - new Vector2(width, width);
-                var radius = MathF.Max(0, image.CornerRadius * scale - width / 2);
+                // Raylib draws the line outward from the box it is given: give it the panel less the
+                // line, so the outline lies just inside the panel's edge.
+                var inner = size - new Vector2(2 * width, 2 * width);
+                var radius = MathF.Max(0, image.CornerRadius * scale - width);
                 DrawRectangleRoundedLinesEx(Box(inner, center), Roundness(radius, inner), Segments(radius), width, color);
                 break;
             default:

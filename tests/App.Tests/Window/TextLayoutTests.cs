@@ -1,0 +1,74 @@
+using BalloonNumbers.Desktop;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.App.Tests.Window;
+
+/// <summary>Label layout with a font whose every letter and space is one unit wide, so widths are letter counts.</summary>
+public class TextLayoutTests
+{
+    static float Mono(int codepoint) => 1f;
+
+    static TextLayout Lay(string text, float size = 10, float width = 100, float height = 100,
+        TextAlign align = TextAlign.Center, bool wrap = true, bool bestFit = false, float lineSpacing = 1f) =>
+        TextLayout.Build(text, Mono, size, width, height, align, wrap, bestFit, lineSpacing);
+
+    [Theory]
+    [InlineData("aa bb cc", 50, true, new[] { "aa bb", "cc" })]
+    [InlineData("aa bb cc", 49, true, new[] { "aa", "bb", "cc" })]
+    [InlineData("aa bb cc", 20, false, new[] { "aa bb cc" })]
+    [InlineData("aaaaaaaa bb", 50, true, new[] { "aaaaaaaa", "bb" })]
+    [InlineData("aa\nbb cc", 100, true, new[] { "aa", "bb cc" })]
+    [InlineData("aa\n\nbb", 100, true, new[] { "aa", "", "bb" })]
+    [InlineData("Привет, мир", 70, true, new[] { "Привет,", "мир" })]
+    public void Words_wrap_at_spaces_and_lines_break_where_the_text_says(string text, float width, bool wrap, string[] lines)
+    {
+        Assert.Equal(lines, Lay(text, width: width, wrap: wrap).Lines);
+    }
+
+    [Fact]
+    public void Colour_tags_split_a_word_into_runs_that_stay_side_by_side()
+    {
+        var layout = Lay("<color=red>5</color>+3", align: TextAlign.Left);
+        Assert.Equal(["5+3"], layout.Lines);
+        Assert.Equal(2, layout.Runs.Count);
+        Assert.Equal(Color.Red, layout.Runs[0].Color);
+        Assert.Null(layout.Runs[1].Color);
+        Assert.Equal(layout.Runs[0].X + 10, layout.Runs[1].X);
+        Assert.Equal(layout.Runs[0].Y, layout.Runs[1].Y);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.TopLeft, -50f, -50f)]
+    [InlineData(TextAlign.Center, -15f, -5f)]
+    [InlineData(TextAlign.BottomRight, 20f, 40f)]
+    [InlineData(TextAlign.Top, -15f, -50f)]
+    [InlineData(TextAlign.Left, -50f, -5f)]
+    public void Alignment_places_the_text_in_its_box(TextAlign align, float x, float y)
+    {
+        // Three letters at size 10 in a 100 x 100 box centred on the origin; a trailing space does not count.
+        var run = Assert.Single(Lay("abc ", align: align).Runs);
+        Assert.Equal((x, y), (run.X, run.Y));
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_text_that_does_not_fit_and_leaves_text_that_does()
+    {
+        Assert.Equal(10, Lay("short", bestFit: true).FontSize);
+
+        var shrunk = Lay("one two three four five six seven eight nine ten", size: 40, width: 100, height: 60, bestFit: true);
+        Assert.InRange(shrunk.FontSize, TextLayout.MinBestFitSize, 39.9f);
+        Assert.InRange(shrunk.Lines.Count * shrunk.FontSize, 0, 60.5f);
+        Assert.All(shrunk.Lines, l => Assert.InRange(l.Length * shrunk.FontSize, 0, 100.5f));
+        // It is the largest size that fits: a little larger no longer does.
+        var bigger = shrunk.FontSize * 1.05f;
+        var tooBig = Lay("one two three four five six seven eight nine ten", size: bigger, width: 100, height: 60);
+        Assert.True(tooBig.Lines.Count * bigger > 60.5f || tooBig.Lines.Any(l => l.Length * bigger > 100.5f));
+    }
+
+    [Fact]
+    public void Line_spacing_is_a_multiple_of_the_size()
+    {
+        var layout = Lay("a\nb", align: TextAlign.TopLeft, lineSpacing: 1.5f);
+        Assert.Equal(15f, layout.Runs[1].Y - layout.Runs[0].Y);
+    }
+}
