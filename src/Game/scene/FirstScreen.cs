@@ -25,6 +25,10 @@ public static class FirstScreen
         // A full-screen, see-through button on top of everything on this screen.
         var start = Ui.Node(scene, help, "StartButton", canvas);
         start.AddComponent<Image>().Color = Color.Clear;
-        start.AddComponent<Button>().OnClick.AddListener(() => help.SetActive(false));
+        start.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            help.SetActive(false);
+            ctx.Gm.StartButton();
+        });
     }
 }

@@ -41,10 +41,10 @@ public static partial class GameScene
         gm.Pn_Help = layers.Pn_Help;
 
         FirstScreen.Build(ctx);
-        StartUpLabels(ctx);
-        BuildShellScreens(ctx);
         BuildCatalogueScreen(ctx);
         BuildPlayArea(ctx);
+        // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
+        BuildShellScreens(ctx);
 
         // Panels other than the first screen start hidden; start-up shows and hides the screens itself.
         foreach (var panel in new[] { layers.Pn_Proverka, layers.Pn_Start2, layers.PnLng, layers.Pn_Pesni, layers.Pn_Timer, layers.PnRate, layers.Pn_Exit })
@@ -65,17 +65,5 @@ public static partial class GameScene
         var world = Ui.Node(scene, root, "World", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight) / Scene.PixelsPerWorldUnit);
         world.LocalScale = new Vector3(Scene.PixelsPerWorldUnit, Scene.PixelsPerWorldUnit, 1);
         return world;
-    }
-
-    /// <summary>The labels that start-up sets, until their panels are dressed.</summary>
-    static void StartUpLabels(SceneContext ctx)
-    {
-        var scene = ctx.Scene;
-        var gm = ctx.Gm;
-        var font = ctx.Assets.MainFont;
-        gm.TextRateText = Ui.Text(scene, ctx.Layers.PnRate, "TextRateText", new Vector2(1100, 300), InterfaceTexts.RateMessageRu, 44, Palette.Ink, font);
-        gm.TextGame4 = Ui.Text(scene, ctx.Layers.Pn_Start2, "TextGame4", new Vector2(700, 90), InterfaceTexts.BlockLanguageRu, 40, Palette.Ink, font);
-        gm.buttonrate = Ui.Button(scene, ctx.Layers.Pn_Start, "buttonrate", new Vector2(140, 140), Palette.Sun,
-            new Vector2(860, 440), null).GameObject;
     }
 }

@@ -40,6 +40,17 @@ public static class InterfaceTexts
     public const string ChooseNumberEsChoice = "elige un número";
     public const string ChooseNumberEsButton = "Elige un número";
 
+    // Each voice language by its own name, under its flag on the language panel.
+    public const string LanguageNameRu = "Русский";
+    public const string LanguageNameEn = "English";
+    public const string LanguageNameDe = "Deutsch";
+    public const string LanguageNameFr = "Français";
+    public const string LanguageNameEs = "Español";
+
+    // Marks on the rate buttons: five stars, and the feedback mail.
+    public const string RateMark = "5";
+    public const string MailMark = "@";
+
     // The hold gate's hint (followed by the seconds held).
     public const string HoldHintRu = "Для открытие ПРОВЕРКА, зажмите иконку 1.5 СЕКУНДЫ: \n  ";
     public const string HoldHintEn = "To open CHECK, hold down button 1.5 SECONDS: \n  ";

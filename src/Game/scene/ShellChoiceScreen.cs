@@ -1,0 +1,77 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The panel after a language choice: the kids' game, the number practice and the switch that
+/// blocks the language button. Until the practice arrives, its screen is an empty page with a close
+/// button and a second hold gate.
+/// </summary>
+static class ShellChoiceScreen
+{
+    public static void Build(SceneContext ctx)
+    {
+        var gm = ctx.Gm;
+        var panel = ctx.Layers.Pn_Start2;
+        gm.Pn_Start2 = panel;
+        var card = ShellKit.Card(ctx, panel, new Vector2(1300, 820), Palette.Night.WithAlpha(0.6f), Palette.Paper);
+
+        // English until a Russian choice sets them: an English device's choice leaves them as they are.
+        var kids = ShellKit.CaptionedButton(ctx, card, "StartGame", new Vector2(1000, 210), Palette.Grass, new Vector2(0, 215),
+            () => { gm.StartGame(); panel.SetActive(false); }, "TextGame3", InterfaceTexts.KidsGameEn, 76,
+            ctx.Assets.Picture(ContentManifest.BalloonPictures[0]));
+        gm.TextGame3 = kids.Caption;
+
+        var practice = ShellKit.CaptionedButton(ctx, card, "Show:Pn_Proverka", new Vector2(1000, 170), Palette.Plum, new Vector2(0, -30),
+            () => OpenPractice(gm), "TextGame1", InterfaceTexts.SelectGameEn, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
+        gm.TextGame1 = practice.Caption;
+
+        BuildBlockToggle(ctx, card, new Vector2(0, -265));
+        BuildPracticePlaceholder(ctx);
+    }
+
+    /// <summary>The practice screen lies below this panel, so the panel makes way for it.</summary>
+    static void OpenPractice(gamemanager gm)
+    {
+        gm.Pn_Start2.SetActive(false);
+        gm.Pn_Proverka.SetActive(true);
+    }
+
+    /// <summary>A switch and its caption in one wide row; pressing anywhere on the row flips it.</summary>
+    static void BuildBlockToggle(SceneContext ctx, GameObject card, Vector2 position)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var row = Ui.Panel(scene, card, "myToggle", new Vector2(1000, 150), Palette.Sky.WithAlpha(0.35f), position, 40);
+        var track = Ui.Panel(scene, row, "Track", new Vector2(200, 104), Palette.Shade, new Vector2(-380, 0), 52);
+        var knob = Ui.Panel(scene, track, "Knob", new Vector2(88, 88), Color.White, new Vector2(-48, 0), 44, ImageShape.Ellipse);
+        gm.TextGame4 = Ui.Text(scene, row, "TextGame4", new Vector2(700, 130), InterfaceTexts.BlockLanguageRu, 46, Palette.Ink,
+            ctx.Assets.MainFont, new Vector2(130, 0), TextAlign.Left);
+
+        row.AddComponent<Button>().WithPressFeedback();
+        gm.myToggle = row.AddComponent<Toggle>();
+        gm.myToggle.AddChangeListener(on =>
+        {
+            track.GetComponent<Image>()!.Color = on ? Palette.Coral : Palette.Shade;
+            knob.LocalPosition = new Vector3(on ? 48 : -48, 0, 0);
+            gm.ChangeTogle();
+        });
+    }
+
+    static void BuildPracticePlaceholder(SceneContext ctx)
+    {
+        var gm = ctx.Gm;
+        var practice = ctx.Layers.Pn_Proverka;
+        var card = ShellKit.Card(ctx, practice, new Vector2(1800, 980), Palette.Paper, Palette.Sky.WithAlpha(0.4f));
+        // Closing goes back to where the practice was opened from: the catalogue, or else the game choice.
+        ShellKit.CloseButton(ctx, card, practice, () => BackFromPractice(gm));
+        // The catalogue's hold gate is covered here; this one closes the practice the same way.
+        ShellGate.BuildButton(ctx, practice, "ButDown#2", () => BackFromPractice(gm));
+    }
+
+    static void BackFromPractice(gamemanager gm)
+    {
+        if (!gm.Pn_Proverka.ActiveSelf && !gm.Pn_Start.ActiveSelf) gm.Pn_Start2.SetActive(true);
+    }
+}

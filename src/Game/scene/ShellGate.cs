@@ -1,0 +1,39 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The hold gate: a button that opens (or closes) the practice screen only after a long hold, so a
+/// small child's tap does nothing; its hint shows the seconds held.
+/// </summary>
+static class ShellGate
+{
+    /// <summary>Bottom-left corner of a full-screen layer.</summary>
+    static readonly Vector2 Corner = new(-960 + ShellKit.Target / 2 + 30, -540 + ShellKit.Target / 2 + 30);
+
+    public static void Build(SceneContext ctx)
+    {
+        var catalogue = ctx.Layers.Pn_Start;
+        BuildButton(ctx, catalogue, "ButDown");
+        // Above the button, reading away from the corner.
+        ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 28, Color.White,
+            ctx.Assets.MainFont, Corner + new Vector2(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75), TextAlign.BottomLeft);
+        ctx.Gm.BlockText.Outline = Palette.Ink;
+    }
+
+    /// <summary>A gate button: press calls <c>ButDown</c>, release <c>ButUp</c> (then <paramref name="afterUp"/>).</summary>
+    public static Button BuildButton(SceneContext ctx, GameObject layer, string name, Action? afterUp = null)
+    {
+        var gm = ctx.Gm;
+        var button = Ui.Button(ctx.Scene, layer, name, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Plum, Corner, null,
+            ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
+        button.OnDown.AddListener(gm.ButDown);
+        button.OnUp.AddListener(() =>
+        {
+            gm.ButUp();
+            afterUp?.Invoke();
+        });
+        return button;
+    }
+}

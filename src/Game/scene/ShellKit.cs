@@ -1,0 +1,56 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>The pieces the shell's panels share: a dimmed backdrop with a card, big buttons with a label child, a close button.</summary>
+static class ShellKit
+{
+    /// <summary>Finger-sized: the smallest side of any target on these screens.</summary>
+    public const float Target = 130;
+
+    /// <summary>A backdrop over the whole canvas (it takes presses, so nothing behind it can be hit) and a card on it.</summary>
+    public static GameObject Card(SceneContext ctx, GameObject layer, Vector2 size, Color backdrop, Color card)
+    {
+        var dim = layer.GetComponent<Image>() ?? layer.AddComponent<Image>();
+        dim.Color = backdrop;
+        var o = Ui.Panel(ctx.Scene, layer, "Card", size, card, Vector2.Zero, 56);
+        var image = o.GetComponent<Image>()!;
+        image.Border = Color.White;
+        image.BorderWidth = 8;
+        return o;
+    }
+
+    /// <summary>A button whose caption is a label of its own name, so the game manager can hold and change it.</summary>
+    public static (Button Button, Label Caption) CaptionedButton(SceneContext ctx, GameObject parent, string name,
+        Vector2 size, Color color, Vector2 position, Action onClick, string captionName, string caption, float fontSize,
+        Sprite? icon = null, Color? captionColor = null)
+    {
+        var button = Ui.Button(ctx.Scene, parent, name, size, color, position, onClick).WithPressFeedback();
+        var iconSide = icon == null ? 0 : size.Y * 0.62f;
+        if (icon != null)
+            Ui.Picture(ctx.Scene, button.GameObject, "Icon", new Vector2(iconSide, iconSide), icon,
+                new Vector2(-size.X / 2 + iconSide / 2 + 28, 0));
+        var left = icon == null ? 0 : iconSide + 28;
+        var label = Ui.Text(ctx.Scene, button.GameObject, captionName, new Vector2(size.X - left - 40, size.Y - 20), caption,
+            fontSize, captionColor ?? Color.White, ctx.Assets.MainFont, new Vector2(left / 2, 0));
+        return (button, label);
+    }
+
+    /// <summary>A round close mark in the card's top-right corner that hides <paramref name="panel"/>.</summary>
+    public static Button CloseButton(SceneContext ctx, GameObject card, GameObject panel, Action? alsoOnClose = null)
+    {
+        var corner = new Vector2(card.Size.X / 2 - Target / 2 - 24, card.Size.Y / 2 - Target / 2 - 24);
+        var close = Ui.Button(ctx.Scene, card, "Hide:" + panel.Name, new Vector2(Target, Target), Palette.Coral, corner, () =>
+        {
+            panel.SetActive(false);
+            alsoOnClose?.Invoke();
+        }, ctx.Assets.Picture(ContentManifest.Icons.Close), shape: ImageShape.Ellipse).WithPressFeedback();
+        if (ctx.Assets.Picture(ContentManifest.Icons.Close) == null) AddCross(ctx, close.GameObject);
+        return close;
+    }
+
+    /// <summary>Without the close picture the mark is a plain "X".</summary>
+    static void AddCross(SceneContext ctx, GameObject button) =>
+        Ui.Text(ctx.Scene, button, "Mark", button.Size, "X", 72, Color.White, ctx.Assets.MainFont);
+}

@@ -1,0 +1,189 @@
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// Choosing the voice language: the first screen's tap, the language panel and the language button
+/// that cycles through the five languages, the texts each choice sets, and the block toggle.
+/// </summary>
+public partial class gamemanager
+{
+    public GameObject PnLng = null!;
+    public GameObject ButLng = null!;
+    public int lngchetchik;
+    /// <summary>A first Russian or English choice has been made; only that choice may change <c>lng2</c>.</summary>
+    public bool start;
+    public Toggle myToggle = null!;
+    public bool ChangeLngBool;
+    public GameObject Pn_Start2 = null!;
+    public Label TextGame1 = null!;
+    public Label TextGame3 = null!;
+    public Label TextExit1 = null!;
+    public Label TextExit2 = null!;
+    public Label TextRate = null!;
+
+    /// <summary>The first screen's tap: the voice language follows the interface language.</summary>
+    public void StartButton() => ChangeLng(lng2 == "ru" ? "ru" : "en");
+
+    /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains.</summary>
+    public void ChangeLng(string lng_button)
+    {
+        PnLng.SetActive(false);
+        var code = VoiceLanguages.MatchOrder.FirstOrDefault(c => lng_button.Contains(c, StringComparison.Ordinal));
+        switch (code)
+        {
+            case "ru": ChooseRussian(); break;
+            case "en": ChooseEnglish(); break;
+            case "es" or "de" or "fr": ChooseOther(VoiceLanguages.ByCode(code)); break;
+        }
+    }
+
+    void ChooseRussian()
+    {
+        Log("Выбран язык - РУССКИЙ");
+        if (start) PlaySnd(lng2.Contains("ru") ? "ru" : "Click2");
+        else
+        {
+            start = true;
+            lng2 = "ru";
+            PlaySnd("victory");
+        }
+        lng = "ru";
+        // Russian labels whatever the interface language is.
+        TextGame1.Text = InterfaceTexts.SolveExamplesRu;
+        TextGame3.Text = InterfaceTexts.KidsGameRu;
+        TextGame4.Text = InterfaceTexts.BlockLanguageRu;
+        TextExit1.Text = InterfaceTexts.ExitRuChoice;
+        TextExit2.Text = InterfaceTexts.ExitRuChoice;
+        TextRate.Text = InterfaceTexts.RateRu;
+        SetTitle(InterfaceTexts.ChooseDigitRu);
+        TextRateText.Text = InterfaceTexts.RateMessageRu;
+        ShowFlag(VoiceLanguages.ByCode("ru"));
+        // The Russian choice waits on the game choice panel: no catalogue yet.
+        Pn_Start2.SetActive(true);
+    }
+
+    void ChooseEnglish()
+    {
+        lng = "en";
+        if (start)
+        {
+            if (lng2.Contains("ru")) PlaySnd("en");
+            else
+            {
+                PlaySnd("Click2");
+                Log("Выбран язык - АНГЛИСКИЙ");
+                TextGame4.Text = InterfaceTexts.BlockLanguageEn;
+                TextExit1.Text = InterfaceTexts.ExitEn;
+                TextExit2.Text = InterfaceTexts.ExitEn;
+                TextRateText.Text = InterfaceTexts.RateMessageEn;
+                TextRate.Text = InterfaceTexts.RateEn;
+            }
+            SetTitle(InterfaceTexts.ChooseNumberEn);
+        }
+        else
+        {
+            lng2 = "en";
+            start = true;
+            PlaySnd("victory");
+            TextExit1.Text = InterfaceTexts.ExitEn;
+            TextExit2.Text = InterfaceTexts.ExitEn;
+            TextRate.Text = InterfaceTexts.RateEn;
+        }
+        ShowFlag(VoiceLanguages.ByCode("en"));
+        lngchetchik = 1;
+        Pn_Start2.SetActive(true);
+        StartGame();
+    }
+
+    /// <summary>Spanish, German or French: never the first choice, so <c>start</c> is not looked at.</summary>
+    void ChooseOther(VoiceLanguage language)
+    {
+        if (language.Code == "es") Log("Выбран язык - ИСПАНСКИЙ");
+        lng = language.Code;
+        if (lng2.Contains("ru")) PlaySnd(language.Announcement);
+        else
+        {
+            PlaySnd("Click2");
+            SetEnglishTextsFor(language.Code);
+        }
+        ShowFlag(language);
+        Pn_Start2.SetActive(true);
+        StartGame();
+    }
+
+    void SetEnglishTextsFor(string code)
+    {
+        if (code == "es")
+        {
+            TextGame1.Text = InterfaceTexts.SelectGameEn;
+            TextGame3.Text = InterfaceTexts.KidsGameEn;
+        }
+        TextExit1.Text = InterfaceTexts.ExitEn;
+        TextExit2.Text = InterfaceTexts.ExitEn;
+        TextRate.Text = InterfaceTexts.RateEn;
+        TextRateText.Text = InterfaceTexts.RateMessageEn;
+        SetTitle(code switch
+        {
+            "es" => InterfaceTexts.ChooseNumberEsChoice,
+            "de" => InterfaceTexts.ChooseNumberDe,
+            _ => InterfaceTexts.ChooseNumberFr,
+        });
+    }
+
+    /// <summary>The language button: the next language of the cycle, unless the toggle blocks it.</summary>
+    public void NewChangeLng()
+    {
+        if (ChangeLngBool) return;
+        lngchetchik = lngchetchik is >= 0 and < 4 ? lngchetchik + 1 : 0;
+        var language = VoiceLanguages.Cycle[lngchetchik];
+        lng = language.Code;
+        SetTitle(language.ButtonTitle);
+        ShowFlag(language);
+        if (lng2.Contains("ru")) PlaySnd(language.Announcement);
+        // The shown page is rebuilt so its buttons take the new language's colour.
+        buildcat = StartSequence(BuildCat(bc, false));
+        var russian = lng2.Contains("ru");
+        TextRateText.Text = russian ? InterfaceTexts.RateMessageRu : InterfaceTexts.RateMessageEn;
+        TextExit1.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
+        TextExit2.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
+        TextRate.Text = russian ? InterfaceTexts.RateRu : InterfaceTexts.RateEn;
+    }
+
+    public void ShowLng() => PnLng.SetActive(true);
+
+    public void ChangeStart()
+    {
+        Pn_Start2.SetActive(true);
+        PlaySnd("Victory");
+    }
+
+    /// <summary>For the block toggle's change event.</summary>
+    public void ChangeTogle()
+    {
+        ChangeLngBool = myToggle.IsOn;
+        Log(ChangeLngBool ? "True" : "False");
+    }
+
+    /// <summary>Opens the catalogue screen and builds its first page.</summary>
+    public void StartGame()
+    {
+        Pn_Start.SetActive(true);
+        buildcat = StartSequence(BuildCat(1, false));
+    }
+
+    void SetTitle(string text)
+    {
+        var title = NamePesnia?.GetComponent<Label>();
+        if (title != null) title.Text = text;
+    }
+
+    /// <summary>Shows the language's flag on the language button; a missing picture leaves the old one.</summary>
+    void ShowFlag(VoiceLanguage language)
+    {
+        var i = language.FlagIndex;
+        var flag = i < buttonSprites.Length ? buttonSprites[i] : null;
+        var image = ButLng?.GetComponent<Image>();
+        if (flag != null && image != null) image.Sprite = flag;
+    }
+}

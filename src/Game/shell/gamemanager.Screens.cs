@@ -1,0 +1,95 @@
+using System.Globalization;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The small screens around the game: the exit panel on the back key, the hold gate in front of the
+/// practice screen, the rate panel with its links, and quitting.
+/// </summary>
+public partial class gamemanager
+{
+    public Label BlockText = null!;
+    /// <summary>The hold-gate button is held down.</summary>
+    public bool ButDownBlock3;
+    /// <summary>Real time of the hold-gate press, seconds since the game started.</summary>
+    public float timeNow;
+    public GameObject Pn_Exit = null!;
+    public GameObject PnRate = null!;
+
+    /// <summary>How long the gate must be held to open or close the practice screen.</summary>
+    public const float HoldSeconds = 1.5f;
+
+    GameLinks? _links;
+
+    /// <summary>The store page and feedback addresses, read once when first needed.</summary>
+    public GameLinks Links => _links ??= GameLinks.Load(Path.GetDirectoryName(Settings.FilePath), Log);
+
+    /// <summary>Every frame: the hold gate's hint while it is held, then the back key.</summary>
+    protected override void Update()
+    {
+        if (ButDownBlock3)
+            BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + Seconds(HeldSeconds);
+        if (Input.BackKeyDown) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
+    }
+
+    float HeldSeconds => Time.RealTime - timeNow;
+
+    static string Seconds(float s) => s.ToString(CultureInfo.InvariantCulture);
+
+    public void ButDown()
+    {
+        ButDownBlock3 = true;
+        Log("нажата" + Seconds(Time.RealTime));
+        timeNow = Time.RealTime;
+    }
+
+    public void ButUp()
+    {
+        ButDownBlock3 = false;
+        var held = HeldSeconds;
+        Log("отпустил" + Seconds(held));
+        if (held < HoldSeconds) return;
+        if (Pn_Proverka.ActiveSelf)
+        {
+            Pn_Proverka.SetActive(false);
+            Log("заблокировал");
+            BlockText.Text = "";
+        }
+        else
+        {
+            Log("разблокировал");
+            Pn_Proverka.SetActive(true);
+        }
+    }
+
+    public void ShowRate() => PnRate.SetActive(true);
+
+    public void ButtonRate()
+    {
+        Settings.SetInt("rate", 1);
+        buttonrate.SetActive(false);
+        PnRate.SetActive(false);
+        Device.OpenLink(Links.StorePage);
+    }
+
+    public void ButtonRateExit()
+    {
+        PnRate.SetActive(false);
+        Settings.SetInt("rate", 1);
+        buttonrate.SetActive(false);
+        Device.OpenLink(Links.FeedbackLink);
+        Device.Quit();
+    }
+
+    public void ExitRate() => Device.OpenLink(Links.StorePage);
+
+    public void Exit() => Device.Quit();
+
+    /// <summary>Opens <paramref name="site"/> as given; the device opens web and mail links only.</summary>
+    public void onOpenWeb(string site) => Device.OpenLink(site);
+
+    public void ClickPlivi() => PlaySnd("button2");
+
+    public void check() => Log(audio_src.IsPlaying ? "играет" : "не играет");
+}
