@@ -47,13 +47,8 @@ sealed class Window : IDisposable
         IsFullscreen = !IsFullscreen;
     }
 
-    /// <summary>On Linux a window needs an X11 or Wayland display; elsewhere there always is one.</summary>
-    public static bool HasDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-               || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
+    /// <summary>On Linux a window needs an X display that answers; elsewhere there always is one.</summary>
+    public static bool HasDisplay() => !OperatingSystem.IsLinux() || X11Display.Answers();
 
     public void Dispose()
     {

@@ -24,11 +24,9 @@ public static class BuiltGame
         }
     }
 
-    /// <summary>A window needs a display on Linux; other systems always have one.</summary>
+    /// <summary>On Linux the window goes through X (XWayland on a Wayland desktop); other systems always have a display.</summary>
     public static bool HasDisplay =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)

@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         if (!BuiltGame.HasDisplay)
         {
-            _output.WriteLine("SKIPPED: no display (DISPLAY and WAYLAND_DISPLAY are empty); run the tests under xvfb-run to open the window");
+            _output.WriteLine("SKIPPED: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
             return;
         }
         var content = Path.Combine(BuiltGame.RepoRoot, "content");
