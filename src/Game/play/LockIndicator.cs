@@ -1,0 +1,20 @@
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>The digit-locking button's look: a closed lock and a warm colour while locking is on.</summary>
+public sealed class LockIndicator : Behaviour
+{
+    public gamemanager gm = null!;
+    public GameObject lockedMark = null!;
+    public Image background = null!;
+    public Color offColor;
+    public Color onColor;
+
+    protected override void Update()
+    {
+        var on = gm.zorfiblocking;
+        if (lockedMark.ActiveSelf != on) lockedMark.SetActive(on);
+        background.Color = on ? onColor : offColor;
+    }
+}

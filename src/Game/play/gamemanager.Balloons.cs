@@ -1,0 +1,16 @@
+namespace BalloonNumbers.Game;
+
+public partial class gamemanager
+{
+    /// <summary>The pop gate: a pop counts only while it is open.</summary>
+    public bool xlop;
+
+    /// <summary>Pops so far in the current balloon game; also the number voiced last.</summary>
+    public int xlopint;
+
+    /// <summary>Index into the balloon pictures of the balloon made last.</summary>
+    public int RandomShar;
+
+    /// <summary>Balloons spawned in the current game.</summary>
+    public int sCount;
+}

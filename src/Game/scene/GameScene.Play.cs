@@ -1,0 +1,140 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>The balloon game's part of the scene: the spawner, its container, the balloon, the digit card and the locking button.</summary>
+public static partial class GameScene
+{
+    /// <summary>The colours of the twelve balloon pictures, in picture order.</summary>
+    static readonly Color[] BalloonColors =
+    [
+        Color.FromHex("#E63946"), Color.FromHex("#F4A261"), Color.FromHex("#FFD166"),
+        Color.FromHex("#06D6A0"), Color.FromHex("#118AB2"), Color.FromHex("#9B5DE5"),
+        Color.FromHex("#FF5D8F"), Color.FromHex("#FF8C42"), Color.FromHex("#F9C80E"),
+        Color.FromHex("#43AA8B"), Color.FromHex("#4D96FF"), Color.FromHex("#B15EFF"),
+    ];
+
+    static partial void BuildPlayArea(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+
+        var priemnik = Ui.Node(scene, ctx.Layers.World, "Priemnik");
+        priemnik.SetActive(false);
+
+        var generator = Ui.Node(scene, scene.Root, "Generator").AddComponent<Generator>();
+        generator.Priemnik = priemnik;
+        generator.prefab = BalloonTemplate(ctx);
+
+        gm.zorfik = DigitCardTemplate(ctx);
+        DigitLockingButton(ctx);
+
+        var follower = Ui.Node(scene, scene.Root, "PlayAreaFollower").AddComponent<PlayAreaFollower>();
+        follower.catalogue = ctx.Layers.Pn_Start;
+        follower.playArea = ctx.Layers.Pn_game;
+    }
+
+    /// <summary>
+    /// A balloon, in world units: the press area is the round body; the picture (body, knot and
+    /// string) hangs a little below it and takes no presses of its own.
+    /// </summary>
+    static Template BalloonTemplate(SceneContext ctx)
+    {
+        var pictures = ContentManifest.BalloonPictures.Select(ctx.Assets.Picture).ToArray();
+        var burst = BurstTemplate();
+        return new Template("ballon", scene =>
+        {
+            var root = scene.CreateObject("ballon");
+            root.Tag = "Respawn";
+            root.Size = new Vector2(0.86f, 1.0f);
+            var picture = Ui.Picture(scene, root, "Picture", new Vector2(1.0f, 1.75f), null, new Vector2(0, -0.33f));
+            var image = picture.GetComponent<Image>()!;
+            image.Color = Color.Clear;
+
+            var animator = root.AddComponent<Animator>();
+            animator.Idle = Tweens.Sway("sway", degrees: 4, drift: 0.08f, period: 2.6f);
+            animator.Enabled = false;
+
+            var balloon = root.AddComponent<ballon>();
+            balloon.pref_images = pictures;
+            balloon.picture = image;
+            balloon.colors = BalloonColors;
+            balloon.burst = burst;
+
+            var button = root.AddComponent<Button>();
+            button.Mode = PressMode.OnPress;
+            button.OnClick.AddListener(balloon.Death);
+            return root;
+        });
+    }
+
+    /// <summary>The pop: a ring of bits that flies apart and fades where a balloon was.</summary>
+    static Template BurstTemplate() => new("xlop", scene =>
+    {
+        var root = scene.CreateObject("xlop");
+        const int bits = 10;
+        for (var i = 0; i < bits; i++)
+        {
+            var angle = i * 2 * MathF.PI / bits;
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.42f;
+            var side = i % 2 == 0 ? 0.2f : 0.13f;
+            var bit = Ui.Panel(scene, root, "Bit", new Vector2(side, side), Color.White, at, 0, ImageShape.Ellipse);
+            bit.GetComponent<Image>()!.RaycastTarget = false;
+        }
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(Tweens.Burst("burst", 0.4f));
+        animator.Play("burst");
+        return root;
+    });
+
+    /// <summary>The digit card: a coloured card with a big white digit; a press makes it laugh and go.</summary>
+    static Template DigitCardTemplate(SceneContext ctx)
+    {
+        var font = ctx.Assets.MainFont;
+        return new Template("zorfik", scene =>
+        {
+            var card = Ui.Panel(scene, null, "zorfik", new Vector2(300, 360), Palette.Sun, radius: 48);
+            card.GetComponent<Image>()!.Border = Color.White;
+            card.GetComponent<Image>()!.BorderWidth = 10;
+            var label = Ui.Text(scene, card, "zorfa_text", new Vector2(280, 330), "", 260, Color.White, font);
+            label.Outline = Palette.Ink;
+            label.Wrap = false;
+            var z = card.AddComponent<zorfik>();
+            z.zorfa_text = label;
+            var animator = card.AddComponent<Animator>();
+            animator.AddState(Tweens.Pop("pop", 0.35f));
+            animator.Play("pop");
+            var button = card.AddComponent<Button>();
+            button.Mode = PressMode.OnPress;
+            button.OnClick.AddListener(z.Press);
+            return card;
+        });
+    }
+
+    /// <summary>The digit-locking switch, top left of the catalogue screen; a closed lock shows while locking is on.</summary>
+    static void DigitLockingButton(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var icon = ctx.Assets.Picture(ContentManifest.Icons.DigitLocking);
+        var off = Palette.Sky;
+        var button = Ui.Button(scene, ctx.Layers.Pn_Start, "ZorfuBlock", new Vector2(150, 150), off,
+            new Vector2(-850, 435), gm.ZorfuBlock, icon, icon == null ? "123" : null, 48, font: ctx.Assets.MainFont);
+        var mark = Ui.Picture(scene, button.GameObject, "ZorfuBlockOn", new Vector2(76, 76),
+            ctx.Assets.Picture(ContentManifest.LockMark), new Vector2(52, -52));
+        if (mark.GetComponent<Image>()!.Sprite == null)
+        {
+            var image = mark.GetComponent<Image>()!;
+            image.Color = Palette.Coral;
+            image.Shape = ImageShape.Ellipse;
+        }
+        mark.SetActive(false);
+        var indicator = button.GameObject.AddComponent<LockIndicator>();
+        indicator.gm = gm;
+        indicator.lockedMark = mark;
+        indicator.background = button.GameObject.GetComponent<Image>()!;
+        indicator.offColor = off;
+        indicator.onColor = Palette.Sun;
+    }
+}

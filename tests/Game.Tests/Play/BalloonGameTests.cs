@@ -1,0 +1,165 @@
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game.Tests;
+
+public class BalloonGameTests
+{
+    [Fact]
+    public void One_balloon_stands_at_minus_1_4_and_its_pop_says_one_and_ends_the_game()
+    {
+        using var table = new BalloonTable();
+        var mark = table.Mark;
+        table.StartGame(1);
+        table.WaitForGate();
+
+        var balloon = Assert.Single(table.Balloons);
+        Assert.Equal(-1.4f, balloon.LocalPosition.X, 3);
+        Assert.Equal(["Music/shar"], table.PlayedSince(mark, "music_src"));
+
+        table.Game.Run("tap-tag Respawn 0");
+        Assert.Equal(["Music/1_en"], table.PlayedSince(mark, "audio_src"));
+        Assert.Contains(table.PlayedSince(mark, "music_src").Last(), new[] { "Music/xlop1", "Music/xlop2" });
+        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.False(table.Priemnik.ActiveSelf);
+        Assert.False(table.Generator.playing);
+        Assert.Equal(0, table.Gm.sCount);
+    }
+
+    [Fact]
+    public void Five_balloons_rise_left_to_right_and_popping_them_counts_one_to_five()
+    {
+        using var table = new BalloonTable();
+        var stop = new Sprite("Sprites/ui/stop", "stop.png", 1, 1);
+        table.EnsureSoundman();
+        table.Gm.buttonSprites = Enumerable.Range(0, 13).Select(i => i == 7 ? stop : new Sprite("s" + i, "s.png", 1, 1)).ToArray();
+        var mark = table.Mark;
+        table.StartGame(5);
+        table.WaitForGate();
+
+        Assert.Equal(5, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
+        Assert.Equal([-1.5f, -0.6f, 0.3f, 1.2f, 2.1f], table.Balloons.Select(b => MathF.Round(b.LocalPosition.X, 3)));
+
+        for (var k = 1; k <= 4; k++)
+        {
+            table.PopNext();
+            Assert.Contains("Осталось шаров" + (6 - k), table.Game.Logs);
+        }
+        Assert.DoesNotContain("Остановили play", table.Game.Logs);
+        table.PopNext();
+
+        Assert.Equal(["Music/1_en", "Music/2_en", "Music/3_en", "Music/4_en", "Music/5_en"], table.PlayedSince(mark, "audio_src"));
+        Assert.Equal(5, table.PlayedSince(mark, "music_src").Count(c => c is "Music/xlop1" or "Music/xlop2"));
+        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.Same(stop, table.Gm.soundman.GetComponent<Image>()!.Sprite);
+        Assert.Empty(table.Balloons);
+    }
+
+    [Fact]
+    public void Pops_while_spawning_or_settling_or_within_0_6_s_of_the_last_pop_count_nothing()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(3);
+        while (table.Gm.sCount == 0) table.Game.Frames(1);
+        table.Game.Frames(1);
+        var mark = table.Mark;
+
+        table.Game.Run("tap-tag Respawn 0");                // still spawning
+        while (table.Gm.sCount < 3) table.Game.Frames(1);
+        table.Game.Frames(10);
+        Assert.True(table.Generator.playing);
+        table.Game.Run("tap-tag Respawn 1");                // settling
+        Assert.Equal(0, table.Gm.xlopint);
+        Assert.Empty(table.PlayedSince(mark, "audio_src"));
+        Assert.Empty(table.PlayedSince(mark, "music_src"));
+
+        table.WaitForGate();
+        table.Game.Run("tap-tag Respawn 0", "tap-tag Respawn 1");  // two balloons a frame apart
+        Assert.Equal(1, table.Gm.xlopint);
+        table.Game.Run("wait 0.5", "tap-tag Respawn 2");            // 0.55 s after the pop: still shut
+        Assert.Equal(1, table.Gm.xlopint);
+        table.Game.Run("wait 0.1", "tap-tag Respawn 2");            // 0.6 s passed: counts
+        Assert.Equal(2, table.Gm.xlopint);
+        Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
+    }
+
+    [Fact]
+    public void A_popped_balloon_shrinks_at_once_lingers_a_second_and_cannot_count_twice()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(2);
+        table.WaitForGate();
+        var first = table.Balloons[0];
+        table.Game.Run("tap-tag Respawn 0");
+        Assert.Equal(0.01f, first.LocalScale.X);
+        Assert.Single(table.Game.Records("spawn"), r => r.Get("object") == "xlop");
+
+        table.Game.Run("wait 0.7", "tap-tag Respawn 0");     // the shrunk balloon itself, gate open again
+        Assert.Equal(1, table.Gm.xlopint);
+        Assert.False(first.IsDestroyed);
+        table.Game.Run("wait 0.35");
+        Assert.True(first.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("ru", "Music/3")]
+    [InlineData("en", "Music/3_en")]
+    [InlineData("de", "Music/3_de")]
+    [InlineData("es", "Music/3_es")]
+    public void The_count_is_said_in_the_voice_language(string lng, string third)
+    {
+        using var table = new BalloonTable();
+        table.Gm.lng = lng;
+        var mark = table.Mark;
+        table.StartGame(3);
+        table.PopAll();
+        var said = table.PlayedSince(mark, "audio_src");
+        Assert.Equal(3, said.Count);
+        Assert.Equal(third, said[2]);
+    }
+
+    [Fact]
+    public void Balloons_rise_to_their_height_then_sway()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(4);
+        table.Game.Wait(6);
+        foreach (var b in table.Balloons)
+        {
+            var balloon = b.GetComponent<ballon>()!;
+            Assert.InRange(balloon.vverx, -1f, 3f);
+            Assert.InRange(b.LocalPosition.Y, balloon.vverx, balloon.vverx + balloon.speed / 60f + 1e-4f);
+            Assert.InRange(balloon.size, 1.15f, 1.3f);
+            Assert.Equal(balloon.size, b.LocalScale.X);
+            Assert.True(b.GetComponent<Animator>()!.Enabled);
+            Assert.NotEqual(Pose.Identity, b.AnimationPose);
+        }
+    }
+
+    [Fact]
+    public void The_picture_kind_goes_2_0_1_2_from_start_up()
+    {
+        using var table = new BalloonTable();
+        var kinds = new List<int>();
+        var pictures = new List<int[]>();
+        for (var game = 0; game < 4; game++)
+        {
+            table.StartGame(6);
+            table.WaitForGate();
+            kinds.Add(table.Gm.typbab);
+            pictures.Add(table.Balloons.Select(b => b.GetComponent<ballon>()!.PictureIndex).ToArray());
+        }
+        Assert.Equal([2, 0, 1, 2], kinds);
+        Assert.Single(pictures[0].Distinct());
+        AssertRunsRound(pictures[1], 0, 5);
+        AssertRunsRound(pictures[2], 6, 11);
+        Assert.Single(pictures[3].Distinct());
+        Assert.Contains("Тип шаров2", table.Game.Logs);
+        Assert.Contains("Тип шаров0", table.Game.Logs);
+
+        static void AssertRunsRound(int[] shown, int low, int high)
+        {
+            Assert.All(shown, i => Assert.InRange(i, low, high));
+            for (var k = 1; k < shown.Length; k++) Assert.Equal(shown[k - 1] == high ? low : shown[k - 1] + 1, shown[k]);
+        }
+    }
+}

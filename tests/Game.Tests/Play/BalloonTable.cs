@@ -1,0 +1,86 @@
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game.Tests;
+
+/// <summary>
+/// A game on the catalogue screen, ready for balloon games: the number clips in English and
+/// Russian, the balloon sounds, and helpers to start a game and pop its balloons.
+/// </summary>
+public sealed class BalloonTable : IDisposable
+{
+    public static readonly string[] Clips =
+        Enumerable.Range(1, 12).SelectMany(n => new[] { $"Music/{n}", $"Music/{n}_en", $"Music/{n}_de", $"Music/{n}_fr", $"Music/{n}_es" })
+            .Concat(["Music/shar", "Music/xlop1", "Music/xlop2", "Music/smex3", "Music/DM-CGS-02", "Music/victory", "Music/PLAY"])
+            .ToArray();
+
+    readonly ContentFixture _content;
+
+    public BalloonTable(string systemLanguage = "en")
+    {
+        _content = new ContentFixture().WithCatalogue(30).WithClips(0.4, Clips);
+        Game = new GameHarness(_content.Root, systemLanguage);
+        Game.Frames(1);
+        // Straight to the catalogue screen, as the first tap would bring the player there.
+        Gm.Pn_Help.SetActive(false);
+        Gm.Pn_Start.SetActive(true);
+        Game.Frames(1);
+    }
+
+    public GameHarness Game { get; }
+    public gamemanager Gm => Game.Gm;
+    public Generator Generator => Game.Object("Generator").GetComponent<Generator>()!;
+    public GameObject Priemnik => Game.Object("Priemnik");
+
+    /// <summary>The balloons in the tree now (popped ones linger a second), left to right.</summary>
+    public List<GameObject> Balloons => Priemnik.Children.Where(b => !b.IsDestroyed).ToList();
+
+    /// <summary>A second press on digit <paramref name="n"/>, as the item button makes it.</summary>
+    public void StartGame(int n)
+    {
+        Gm.ID2 = n;
+        Generator.PlayGen(n);
+    }
+
+    /// <summary>The play/stop button, standing in when the catalogue screen has none.</summary>
+    public GameObject EnsureSoundman()
+    {
+        if (Gm.soundman.Exists()) return Gm.soundman;
+        var o = Game.Scene.CreateObject("soundman-stand-in", Gm.Pn_Start);
+        o.AddComponent<Image>().RaycastTarget = false;
+        Gm.soundman = o;
+        return o;
+    }
+
+    /// <summary>Runs frames until the pop gate opens (at most ten seconds).</summary>
+    public void WaitForGate()
+    {
+        for (var i = 0; i < 600 && !Gm.xlop; i++) Game.Frames(1);
+        Assert.True(Gm.xlop, "the pop gate never opened");
+    }
+
+    /// <summary>Pops the leftmost balloon through a real tap, once the gate is open, then lets it go.</summary>
+    public void PopNext()
+    {
+        WaitForGate();
+        Game.Run("tap-tag Respawn 0", "wait 1.05");
+    }
+
+    public void PopAll()
+    {
+        WaitForGate();
+        while (Game.Scene.FindAllWithTag("Respawn").Count > 0) PopNext();
+    }
+
+    /// <summary>Trace records of one kind from index <paramref name="from"/> on.</summary>
+    public List<string> PlayedSince(int from, string channel) =>
+        Game.Trace.Records.Skip(from).Where(r => r.Kind == "sound" && r.Get("channel") == channel && r.Get("op") == "play")
+            .Select(r => r.Get("clip")).ToList();
+
+    public int Mark => Game.Trace.Records.Count;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _content.Dispose();
+    }
+}
