@@ -44,14 +44,25 @@ sealed class CanvasView : IDisposable
         return new Vector2(p.X - Width / 2f, Height / 2f - p.Y);
     }
 
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
     /// <summary>Starts drawing into the canvas, cleared to <paramref name="background"/>.</summary>
     public void BeginCanvas(Raylib_cs.Color background)
     {
         BeginTextureMode(_target);
         ClearBackground(background);
+        // Colours blend as usual, but coverage adds up: a translucent panel over the opaque
+        // background leaves the canvas opaque, so it neither lets the bars show through nor
+        // saves a half-transparent screenshot.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public void EndCanvas() => EndTextureMode();
+    public void EndCanvas()
+    {
+        EndBlendMode();
+        EndTextureMode();
+    }
 
     /// <summary>Shows the canvas in the window between the bars.</summary>
     public void Present(int windowWidth, int windowHeight)

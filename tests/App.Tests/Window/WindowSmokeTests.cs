@@ -47,6 +47,8 @@ public sealed class WindowSmokeTests : IDisposable
         for (var y = 0; y < picture.Height; y += 2)
             for (var x = 0; x < picture.Width; x += 2)
                 counts[picture.Pixel(x, y)] = counts.GetValueOrDefault(picture.Pixel(x, y)) + 1;
+        // Translucent panels blend into the canvas; they must not punch holes in it.
+        Assert.DoesNotContain(counts.Keys, pixel => (pixel & 0xFF) != 0xFF);
         var sampled = counts.Values.Sum();
         var commonest = counts.Values.Max();
         // A greeting on a panel on a background: several areas of colour and the soft edges of letters.
