@@ -1,21 +1,174 @@
 using System.Collections;
+using System.Numerics;
 using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
 public partial class gamemanager
 {
-    /// <summary>The running grid build, kept by handle.</summary>
+    /// <summary>A page holds twelve consecutive records; there are nine pages.</summary>
+    public const int PageSize = 12;
+    public const int PageCount = 9;
+
+    public Template prefab_cat = null!;
+    public GameObject mybg = null!;
+    public Color[] colorar2 = [];
+    public FontAsset?[] fontsar = [];
+    public int fid;
+    public int page;
+
+    /// <summary>The handle of the grid build started last; callers that need the grid complete wait on it.</summary>
     public Sequence? buildcat;
 
-    /// <summary>Builds the grid for page <paramref name="str"/>; the catalogue screen fills it in.</summary>
+    public int IR;
+
+    // Every build takes a number when it starts; a build that finds a newer number after one of its
+    // waits ends there, so two builds never fill the grid together.
+    int _buildNumber;
+    bool _buildRunning;
+
+    /// <summary>True from the first step of a build to its end (a build cut off by a stop leaves it set).</summary>
+    public bool BuildRunning => _buildRunning;
+
+    /// <summary>Starts a build of page <paramref name="str"/> and keeps its handle.</summary>
+    public Sequence StartBuildCat(int str, bool sam) => buildcat = StartSequence(BuildCat(str, sam));
+
+    /// <summary>Rebuilds the grid for page <paramref name="str"/>, one button every 0.07 s.</summary>
     public IEnumerator BuildCat(int str, bool sam)
     {
-        yield break;
+        var number = ++_buildNumber;
+        Log("создаем каталог музыки: " + str);
+        _buildRunning = true;
+        ShowBackground(Rng.Range(0, 5));
+        RemoveGridButtons();
+        page = str;
+
+        int first, last;
+        if (zorfiblocking)
+        {
+            str = 1;
+            first = 1;
+            last = PageSize;
+        }
+        else if (str >= 1 && str <= PageCount)
+        {
+            first = PageSize * str - (PageSize - 1);
+            last = PageSize * str;
+        }
+        else
+        {
+            first = 0;
+            last = PageSize - 1;
+        }
+
+        if (brnd) fid = fid + 1 > 5 ? 0 : fid + 1;
+
+        var built = 0;
+        for (var i = first; i <= last; i++)
+        {
+            if (i >= questions.Length) continue;
+            var copy = Instantiate(prefab_cat, level_roditel, Vector3.Zero);
+            test = copy;
+            var label = copy.GetChild(2).GetComponent<Label>()!;
+            label.Text = i.ToString();
+
+            if (zorfiblocking)
+            {
+                if (built >= 2)
+                {
+                    Log("открываем замок" + built);
+                    copy.GetChild(3).SetActive(true);
+                }
+                zorfiopen = 1;
+            }
+
+            if (startnew)
+            {
+                label.Color = colorar[0];
+                label.Font = fontsar[0];
+                ShowBackground(3);
+                fid = 0;
+                bc = 1;
+            }
+            else
+            {
+                if (brnd)
+                {
+                    Log("разукрашиваем");
+                    label.Color = colorar[Rng.Range(0, 10)];
+                }
+                else if (VoiceLabelColour() is { } voice) label.Color = voice;
+                label.Font = fontsar[fid];
+            }
+
+            Log("создаем кнопку №" + i);
+            var record = questions[i];
+            if (record.Down)
+            {
+                record.Down = false;
+                Last = copy;
+            }
+            copy.GetComponent<ButMusic>()!.ID = i;
+            copy.Tag = "Player";
+            copy.Name = "Level" + i;
+            if (record.scrit) copy.SetActive(false);
+            built++;
+
+            yield return Wait.Seconds(0.07f);
+            if (number != _buildNumber) yield break;
+            if (startnew || brnd) PlaySnd("PLAY");
+        }
+
+        _buildRunning = false;
+        if (sam)
+        {
+            IR = Rng.Range(0, 10);
+            Log("играем песню: " + IR);
+        }
+        startnew = false;
+        brnd = false;
+        chey_i = 101;
+        bc = str;
+    }
+
+    /// <summary>Waits until the given build and any build that replaced it have ended.</summary>
+    IEnumerator WaitForGrid(Sequence build)
+    {
+        yield return build;
+        while (_buildRunning && buildcat is { IsRunning: true }) yield return null;
+    }
+
+    // The label colour of the voice language; each test is independent and a later match wins.
+    Color? VoiceLabelColour()
+    {
+        Color? colour = null;
+        if (lng.Contains("ru")) colour = colorar[0];
+        if (lng.Contains("en")) colour = colorar[2];
+        if (lng.Contains("de")) colour = colorar[7];
+        if (lng.Contains("fr")) colour = colorar[6];
+        if (lng.Contains("es")) colour = colorar[8];
+        return colour;
+    }
+
+    void ShowBackground(int index)
+    {
+        var image = mybg.GetComponent<Image>();
+        var sprite = buttonSprites[index];
+        if (image != null && sprite != null) image.Sprite = sprite;
+    }
+
+    // The old buttons, hidden ones included (a hidden item keeps its place and must go too).
+    void RemoveGridButtons()
+    {
+        foreach (var o in FindAllWithTag("Player")) Destroy(o);
+        foreach (var child in level_roditel.Children)
+            if (child.Tag == "Player") Destroy(child);
     }
 
     /// <summary>Ends a running balloon game.</summary>
     public void StopGener()
     {
+        foreach (var o in FindAllWithTag("Respawn")) Destroy(o);
+        Find("Generator")?.GetComponent<Generator>()?.StopGen();
     }
 }

@@ -1,0 +1,126 @@
+using System.Collections;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The item button of the catalogue grid. A press on a locked item refuses; a second press on the
+/// selected item starts a balloon game of that many balloons; any other press selects the item,
+/// shows its name and starts its song.
+/// </summary>
+public sealed class ButMusic : Behaviour
+{
+    /// <summary>The play type the grid's buttons press with: a plain press plays the one song.</summary>
+    public const int PlainPress = 1;
+
+    /// <summary>Continuous play presses the next button with this play type.</summary>
+    public const int ContinuousPress = 2;
+
+    public gamemanager GM = null!;
+    public Label? TextCount;
+    public string? MusicName;
+    public int ID;
+    public int Views;
+    public bool down;
+    public Animator anim = null!;
+
+    protected override void Start()
+    {
+        GM = Find("GameManager")!.GetComponent<gamemanager>()!;
+    }
+
+    // A button pressed by continuous play in the frame it was made has not started yet.
+    gamemanager Manager => GM ??= Find("GameManager")!.GetComponent<gamemanager>()!;
+
+    /// <summary>The press on the item.</summary>
+    public void PlaySndButton(int typepesnia)
+    {
+        var gm = Manager;
+        foreach (var o in FindAllWithTag("Finish")) Destroy(o);
+        gm.TypePesnia = typepesnia;
+        Log("Тип песни " + typepesnia);
+
+        if (GameObject.GetChild(3).ActiveSelf)
+        {
+            gm.PlaySnd("DM-CGS-02");
+            GameObject.GetComponent<Animator>()?.Play("zamoka");
+            return;
+        }
+
+        var record = gm.questions[ID];
+        if (record.Down)
+        {
+            SecondPress(gm, record);
+            record.Down = false;
+            return;
+        }
+        NewSelection(gm, record);
+    }
+
+    void SecondPress(gamemanager gm, gamemanager.QuestionList record)
+    {
+        Log("ID" + ID);
+        if (gm.chey_i != 101) return;
+        if (ID >= 1 && ID <= 12)
+        {
+            Find("Generator")?.GetComponent<Generator>()?.PlayGen(ID);
+            gm.ShowSoundmanPicture(6);
+        }
+        if (ID is 44 or 45 or 47) return;
+        if (!gm.lng.Contains("ru")) Log("Зарубежное слово " + record.SoundFile_Name + "_golos_" + gm.lng);
+        gm.ButAnimRandom.Enabled = false;
+        gm.brandom = false;
+    }
+
+    void NewSelection(gamemanager gm, gamemanager.QuestionList record)
+    {
+        if (gm.Last.Exists()) gm.Last!.GetComponent<Animator>()?.SetBool("an", false);
+        gm.Last = GameObject;
+
+        var title = gm.NamePesnia.GetComponent<Label>()!;
+        if (TitleIn(gm.lng, record) is { } name) title.Text = name;
+        title.Color = gm.colorar[9];
+
+        var background = GameObject.GetChild(0).GetComponent<Image>()!;
+        background.Color = Color.Approximately(background.Color, gm.colorar2[0]) ? gm.colorar2[1] : gm.colorar2[0];
+        GameObject.GetChild(1).GetComponent<Image>()!.Color = gm.colorar[0];
+        anim.SetBool("an", true);
+        Log("выводим " + record.Image_Name);
+        var titleAnimator = gm.NamePesnia.GetComponent<Animator>();
+        if (titleAnimator != null) titleAnimator.Speed = 1;
+        gm.gspeed = 1;
+
+        record.Views = Views;
+        Views++;
+        if (gm.ID2 >= 0 && gm.ID2 < gm.questions.Length) gm.questions[gm.ID2].Down = false;
+        gm.ID2 = ID;
+        record.Down = true;
+        gm.bsound = true;
+        gm.StartPesnia();
+    }
+
+    // The first language whose code the voice language contains names the item.
+    static string? TitleIn(string lng, gamemanager.QuestionList record)
+    {
+        if (lng.Contains("ru")) return record.Question;
+        if (lng.Contains("en")) return record.Question_EN;
+        if (lng.Contains("de")) return record.Question_DE;
+        if (lng.Contains("fr")) return record.Question_FR;
+        if (lng.Contains("es")) return record.Question_ES;
+        return null;
+    }
+
+    /// <summary>Walks the button along its row, one place a second (from place 3 to 8).</summary>
+    public IEnumerator Dvig()
+    {
+        yield return Wait.Seconds(1);
+        GameObject.SiblingIndex = 3;
+        for (var place = 4; place <= 7; place++)
+        {
+            yield return Wait.Seconds(1);
+            GameObject.SiblingIndex = place;
+        }
+        yield return Wait.Seconds(1);
+        GameObject.SiblingIndex = 8;
+    }
+}

@@ -1,0 +1,318 @@
+using System.Collections;
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+public partial class gamemanager
+{
+    /// <summary>The continuous-play position: the record whose song is pressed next.</summary>
+    public int i_random;
+    public int vr;
+    public int bstart3;
+    public GameObject Bt1 = null!;
+    public GameObject Bt2 = null!;
+    public GameObject Bt3 = null!;
+    public GameObject Bt4 = null!;
+    public Label Text_TImer1 = null!;
+    public GameObject Pn_Pesni = null!;
+    public Image Img_Pesni = null!;
+    public Label Text_Pesni = null!;
+    public TextAsset? mydata;
+
+    static readonly Vector3 Raised = new(1.3f, 1.3f, 1f);
+
+    /// <summary>Counts the song start and restarts the song sequence.</summary>
+    public void StartPesnia()
+    {
+        bstart3++;
+        if (bstart3 == 6) Play_ReklamaMini();
+        StopSequence("PlaySndPesnia");
+        StartSequence("PlaySndPesnia");
+    }
+
+    /// <summary>
+    /// Plays the selected item's song, judges a pending guess, animates the button while the song
+    /// sounds, and in continuous play presses the next item's button when it ends.
+    /// </summary>
+    public IEnumerator PlaySndPesnia()
+    {
+        var n = ID2;
+        if (!_buildRunning)
+        {
+            Bt1.LocalScale = Vector3.One;
+            Bt2.LocalScale = Vector3.One;
+            audio_src.Pitch = 1;
+            if (SongClipPath(n) is { } path) audio_src.Clip = Resources.LoadClip(path);
+            Log("Выводим звук1: " + n);
+            if (audio_src.IsPaused) audio_src.Stop();
+            audio_src.Play();
+
+            yield return Wait.Seconds(1.2f);
+
+            Log(chey_i + "какой chey");
+            if (!bfirststart && chey_i <= 100)
+            {
+                if (azbuka2.Count > 0 && azbuka2[0] == n)
+                {
+                    if (lng2.Contains("ru")) PlaySnd(Rng.Range(1, 3) + "m");
+                    else PlaySnd("good" + Rng.Range(1, 2));
+                    Log("Играем молодец");
+                    if (Last.Exists()) Last!.GetChild(1).GetComponent<Image>()!.Color = colorar[3];
+                    azbuka2.RemoveAt(0);
+                    chey_i = 101;
+                    yield return Wait.Seconds(1.2f);
+                    PlaySnd(azbuka2.Count > 0 ? "victory" : "aplodis");
+                    yield return Wait.Seconds(3);
+                    Log("Правильно, осталось " + azbuka2.Count);
+                    if (!zorfiblocking && azbuka2.Count == 0)
+                    {
+                        StartBuildCat(bc, false);
+                        Play_ReklamaBig();
+                    }
+                }
+                else
+                {
+                    // An empty target list (a question without targets) counts as a wrong answer.
+                    PlaySnd("DM-CGS-02");
+                    if (Last.Exists()) Last!.GetChild(0).GetComponent<Image>()!.Color = colorar2[2];
+                    yield return Wait.Seconds(0.5f);
+                    if (lng.Contains("ru")) PlaySnd("плохо2");
+                }
+            }
+
+            chey_i = 101;
+            bfirststart = false;
+            var watched = n;
+            yield return Wait.Seconds(1);
+
+            if (Last.Exists()) Last!.GetComponent<Animator>()?.SetBool("an", true);
+            Log("старт куратин" + watched + " " + Time.RealTime);
+            while (audio_src.IsPlaying)
+            {
+                if (LogEnabled) Log("играет куротин" + watched);
+                yield return null;
+            }
+            Log("закончился куратин" + watched + " " + Time.RealTime + " - " + TypePesnia);
+            audio_src.Pitch = 1;
+            if (Last.Exists()) Last!.GetComponent<Animator>()?.SetBool("an", false);
+        }
+
+        if (TypePesnia != 2 || audio_src.IsPlaying || !bsound) yield break;
+
+        var p = i_random;
+        if (p > questions.Length - 1)
+        {
+            okno = 1;
+            i_random = 1;
+            vr = 0;
+            yield return WaitForGrid(StartBuildCat(1, true));
+        }
+        else if (p >= 1 && p <= 100)
+        {
+            okno = PageOf(p);
+            var k = ChildOf(p);
+            if (k == 0)
+            {
+                vr = 0;
+                yield return WaitForGrid(StartBuildCat(okno, true));
+            }
+            else vr = k;
+        }
+        bc = okno;
+        Log("новая песня");
+        PressGridButton(vr);
+        i_random++;
+    }
+
+    /// <summary>Starts continuous play at the continuous-play position.</summary>
+    public IEnumerator PlaySndPesnia2()
+    {
+        TypePesnia = 2;
+        Bt1.LocalScale = Vector3.One;
+        Bt2.LocalScale = Vector3.One;
+        audio_src.Pitch = 1;
+        audio_src.Stop();
+        Log("новая песня");
+
+        var p = i_random;
+        if (p > questions.Length - 1) i_random = 0;
+        else if (p >= 1 && p <= 100)
+        {
+            okno = PageOf(p);
+            vr = ChildOf(p);
+        }
+        yield return WaitForGrid(StartBuildCat(okno, true));
+
+        Log("новая песня");
+        PressGridButton(vr);
+        i_random++;
+    }
+
+    /// <summary>The page of a continuous-play position from 1 to 100.</summary>
+    public static int PageOf(int p) => (p + PageSize - 1) / PageSize;
+
+    /// <summary>The child position of that position's button on its page.</summary>
+    public static int ChildOf(int p) => p - (PageSize * PageOf(p) - (PageSize - 1));
+
+    // A grid cut short (a build stopped half-way) may lack the child: then nothing is pressed.
+    void PressGridButton(int child)
+    {
+        if (child < 0 || child >= level_roditel.ChildCount) return;
+        var button = level_roditel.GetChild(child);
+        if (button.IsDestroyed || button.IsDestroyPending) return;
+        button.GetComponent<ButMusic>()?.PlaySndButton(ButMusic.ContinuousPress);
+    }
+
+    // "Music/" + n with the voice language's suffix; a later match overrides an earlier one.
+    string? SongClipPath(int n)
+    {
+        string? path = null;
+        if (lng.Contains("ru")) path = "Music/" + n;
+        if (lng.Contains("en")) path = "Music/" + n + "_en";
+        if (lng.Contains("de")) path = "Music/" + n + "_de";
+        if (lng.Contains("fr")) path = "Music/" + n + "_fr";
+        if (lng.Contains("es")) path = "Music/" + n + "_es";
+        return path;
+    }
+
+    /// <summary>Continuous play from where it stands, page after page. Stops everything first.</summary>
+    public void SndRandom()
+    {
+        brandom = true;
+        Bt1.LocalScale = Vector3.One;
+        Bt2.LocalScale = Vector3.One;
+        audio_src.Loop = false;
+        Text_TImer1.Color = colorar[0];
+        Bt4.LocalScale = Vector3.One;
+        StopAllSequences();
+        StartSequence("PlaySndPesnia2");
+        bsound = true;
+    }
+
+    /// <summary>The play/stop button: continuous play from the page's first item, or a pause.</summary>
+    public void Stop()
+    {
+        StopGener();
+        if (!bsound)
+        {
+            i_random = PageSize * bc - (PageSize - 1);
+            ShowSoundmanPicture(6);
+            SndRandom();
+            return;
+        }
+        audio_src.Pause();
+        bsound = false;
+        ShowSoundmanPicture(7);
+        if (ID2 >= 0 && ID2 < questions.Length) questions[ID2].Down = false;
+    }
+
+    /// <summary>Stops the song sequence; the song sounds to its end and nothing follows.</summary>
+    public void Stopik() => StopSequence("PlaySndPesnia");
+
+    /// <summary>Shows picture <paramref name="index"/> of <see cref="buttonSprites"/> on the play/stop button.</summary>
+    public void ShowSoundmanPicture(int index)
+    {
+        var image = soundman.GetComponent<Image>();
+        if (image != null && index < buttonSprites.Length && buttonSprites[index] is { } sprite) image.Sprite = sprite;
+    }
+
+    /// <summary>Loops the song, or stops looping.</summary>
+    public void SndLoop()
+    {
+        if (audio_src.Loop)
+        {
+            audio_src.Loop = false;
+            Text_TImer1.Color = colorar[0];
+            Bt4.LocalScale = Vector3.One;
+            return;
+        }
+        audio_src.Loop = true;
+        PlaySnd("button2");
+        Bt4.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
+        Text_TImer1.Color = colorar[4];
+    }
+
+    /// <summary>Normal speed; a song that had ended starts again.</summary>
+    public void SndNormal()
+    {
+        gspeed = 1;
+        SetSongPitch(1);
+        if (Last.Exists())
+        {
+            SetAnimatorSpeed(Last!, 1.2f);
+            SetAnimatorSpeed(NamePesnia, 2);
+        }
+    }
+
+    /// <summary>Fast speed while a song plays; pressed again, normal speed.</summary>
+    public void SndFast()
+    {
+        if (!audio_src.IsPlaying) return;
+        if (gspeed == 1.5f)
+        {
+            SndNormal();
+            Bt1.LocalScale = Vector3.One;
+            Bt2.LocalScale = Vector3.One;
+            return;
+        }
+        gspeed = 1.5f;
+        SetSongPitch(1.5f);
+        if (Last.Exists())
+        {
+            SetAnimatorSpeed(NamePesnia, 6);
+            SetAnimatorSpeed(Last!, 2);
+        }
+        Bt2.LocalScale = Vector3.One;
+        Bt1.LocalScale = Raised;
+    }
+
+    /// <summary>Slow speed while a song plays; pressed again, normal speed.</summary>
+    public void SndBad()
+    {
+        if (!audio_src.IsPlaying) return;
+        if (gspeed < 1)
+        {
+            SndNormal();
+            Bt1.LocalScale = Vector3.One;
+            Bt2.LocalScale = Vector3.One;
+            return;
+        }
+        Bt2.LocalScale = Raised;
+        Bt1.LocalScale = Vector3.One;
+        gspeed = 0.6f;
+        SetSongPitch(0.6f);
+        if (Last.Exists())
+        {
+            SetAnimatorSpeed(NamePesnia, 0.6f);
+            SetAnimatorSpeed(Last!, 0.6f);
+        }
+    }
+
+    // Pause, new pitch, and on from where it stopped.
+    void SetSongPitch(float pitch)
+    {
+        audio_src.Pause();
+        audio_src.Pitch = pitch;
+        audio_src.Play();
+    }
+
+    static void SetAnimatorSpeed(GameObject o, float speed)
+    {
+        var animator = o.GetComponent<Animator>();
+        if (animator != null) animator.Speed = speed;
+    }
+
+    /// <summary>The words panel of the selected item: its picture and its words.</summary>
+    public void ShowPesnia()
+    {
+        if (ID2 >= 0 && ID2 < questions.Length)
+        {
+            var record = questions[ID2];
+            Img_Pesni.Sprite = Resources.LoadSprite("Sprites/" + record.Image_Name);
+            mydata = record.Text_Name == null ? null : Resources.LoadText(record.Text_Name);
+            if (mydata != null) Text_Pesni.Text = mydata.Text;
+        }
+        Pn_Pesni.SetActive(true);
+    }
+}

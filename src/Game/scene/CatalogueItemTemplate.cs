@@ -1,0 +1,50 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The item button of the grid: background, marker, number and lock mark, in that child order; it
+/// shakes when locked and breathes while its song plays.
+/// </summary>
+public static class CatalogueItemTemplate
+{
+    public const float Side = 220;
+
+    public static Template Create(SceneContext ctx)
+    {
+        var lockPicture = ctx.Assets.Picture(ContentManifest.LockMark);
+        var font = ctx.Assets.MainFont;
+        return new Template("prefab_cat", scene =>
+        {
+            var size = new Vector2(Side, Side);
+            var root = Ui.Node(scene, null, "prefab_cat", size);
+
+            var background = Ui.Panel(scene, root, "Background", size, CataloguePalette.ItemBackground, Vector2.Zero, 48);
+            var backgroundImage = background.GetComponent<Image>()!;
+            backgroundImage.Border = CataloguePalette.PlateEdge;
+            backgroundImage.BorderWidth = 5;
+
+            // A dot in the corner that turns coloured once the item has been pressed.
+            Ui.Panel(scene, root, "Marker", new Vector2(40, 40), CataloguePalette.ItemMarker, new Vector2(72, 72), 20, ImageShape.Ellipse);
+
+            var number = Ui.Text(scene, root, "Number", new Vector2(200, 170), "", 124, Palette.Ink, font, new Vector2(0, -8));
+            number.Outline = Color.White;
+
+            var lockMark = Ui.Panel(scene, root, "Lock", size, Palette.Shade, Vector2.Zero, 48);
+            Ui.Picture(scene, lockMark, "LockIcon", new Vector2(110, 110), lockPicture, new Vector2(0, 0));
+            lockMark.SetActive(false);
+
+            var animator = root.AddComponent<Animator>();
+            animator.AddState(Tweens.Shake("zamoka", 22, 0.5f, 5));
+            animator.WhileOn("an", Tweens.Pulse("an", 0.1f, 0.8f));
+
+            var item = root.AddComponent<ButMusic>();
+            item.anim = animator;
+            item.TextCount = number;
+            var button = root.AddComponent<Button>();
+            button.OnClick.AddListener(() => item.PlaySndButton(ButMusic.PlainPress));
+            return root;
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+using Icons = BalloonNumbers.Game.ContentManifest.Icons;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>The two panels the player bar opens: the song's words with its picture, and the sleep timer.</summary>
+public static class CataloguePanels
+{
+    /// <summary>Minutes a parent is most likely to want, one tap each.</summary>
+    static readonly int[] TimerPresets = [5, 10, 20, 30];
+
+    public static void BuildWords(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var panel = ctx.Layers.Pn_Pesni;
+        gm.Pn_Pesni = panel;
+        Shade(ctx, panel, "ClosePesni#2");
+
+        var card = Card(ctx, panel, new Vector2(1500, 880));
+        var picture = Ui.Picture(scene, card, "Img_Pesni", new Vector2(580, 580), null, new Vector2(-400, 0));
+        gm.Img_Pesni = picture.GetComponent<Image>()!;
+        gm.Img_Pesni.Color = Color.White;
+        var words = Ui.Text(scene, card, "Text_Pesni", new Vector2(760, 740), "", 48, Palette.Ink, ctx.Assets.MainFont, new Vector2(320, 0));
+        words.LineSpacing = 1.25f;
+        gm.Text_Pesni = words;
+        CloseButton(ctx, card, "ClosePesni", new Vector2(670, 360), panel);
+    }
+
+    public static void BuildTimer(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var panel = ctx.Layers.Pn_Timer;
+        gm.Pn_Timer = panel;
+        Shade(ctx, panel, "CloseTimer#2");
+
+        var card = Card(ctx, panel, new Vector2(1100, 800));
+        Ui.Picture(scene, card, "TimerIcon", new Vector2(150, 150), ctx.Assets.Picture(Icons.Timer), new Vector2(0, 290));
+
+        var field = Ui.Panel(scene, card, "InputText", new Vector2(520, 150), Color.White, new Vector2(0, 110), 40);
+        field.GetComponent<Image>()!.Border = Palette.Night;
+        var typed = field.AddComponent<Label>();
+        typed.FontSize = 96;
+        typed.Color = Palette.Ink;
+        typed.Font = ctx.Assets.MainFont;
+        typed.Wrap = false;
+        var input = field.AddComponent<InputField>();
+        input.TextLabel = typed;
+        input.DigitsOnly = true;
+        input.CharacterLimit = 9;
+        gm.InputText = typed;
+
+        var x = -(TimerPresets.Length - 1) * 75f;
+        foreach (var minutes in TimerPresets)
+        {
+            var caption = minutes.ToString();
+            var preset = Ui.Button(scene, card, "Preset:" + minutes, new Vector2(130, 120), Palette.Sky, new Vector2(x, -70), () => input.Text = caption,
+                caption: caption, fontSize: 56, captionColor: Palette.Night, font: ctx.Assets.MainFont);
+            preset.GameObject.GetComponent<Image>()!.Border = Palette.Night.WithAlpha(0.4f);
+            x += 150;
+        }
+
+        Ui.Button(scene, card, "TimerOn", new Vector2(300, 140), Palette.Grass, new Vector2(-180, -250), gm.TimerOn,
+            ctx.Assets.Picture(ContentManifest.PlayIcon), "ON", 60, Color.White, ctx.Assets.MainFont);
+        Ui.Button(scene, card, "TimerOFF", new Vector2(300, 140), Palette.Coral, new Vector2(180, -250), gm.TimerOFF,
+            ctx.Assets.Picture(ContentManifest.StopIcon), "OFF", 60, Color.White, ctx.Assets.MainFont);
+        CloseButton(ctx, card, "CloseTimer", new Vector2(470, 320), panel);
+    }
+
+    // A see-through cover over the screen: a tap beside the card closes the panel.
+    static void Shade(SceneContext ctx, GameObject panel, string name)
+    {
+        var shade = Ui.Panel(ctx.Scene, panel, name, new Vector2(Scene.CanvasWidth, Scene.CanvasHeight), Palette.Shade, Vector2.Zero, 0, ImageShape.Rectangle);
+        shade.AddComponent<Button>().OnClick.AddListener(() => panel.SetActive(false));
+    }
+
+    static GameObject Card(SceneContext ctx, GameObject panel, Vector2 size)
+    {
+        var card = Ui.Panel(ctx.Scene, panel, "Card", size, Palette.Paper, Vector2.Zero, 56);
+        card.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
+        card.GetComponent<Image>()!.BorderWidth = 6;
+        return card;
+    }
+
+    static void CloseButton(SceneContext ctx, GameObject card, string name, Vector2 position, GameObject panel) =>
+        GameScene.PlateButton(ctx, card, name, new Vector2(120, 120), position, () => panel.SetActive(false), Icons.Close);
+}

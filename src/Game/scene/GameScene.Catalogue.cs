@@ -1,0 +1,137 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+using Icons = BalloonNumbers.Game.ContentManifest.Icons;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The catalogue screen: the background, the title, the grid of twelve items in the middle, the page
+/// buttons at its sides and the player bar along the bottom; the words and timer panels.
+/// The corners are left to the language, rate, hold-gate and digit-locking buttons.
+/// </summary>
+public static partial class GameScene
+{
+    const string FirstTitle = "Choose a number";
+    const float BarY = -440;
+    const float BarButton = 124;
+
+    static partial void BuildCatalogueScreen(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var screen = ctx.Layers.Pn_Start;
+
+        gm.colorar = CataloguePalette.Main();
+        gm.colorar2 = CataloguePalette.Second();
+        gm.buttonSprites = ctx.ButtonSprites;
+        gm.fontsar = SixFonts(ctx.Assets.Fonts);
+
+        // Behind everything else on the screen.
+        var bg = Ui.Picture(scene, screen, "mybg", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight), gm.buttonSprites[3]);
+        bg.GetComponent<Image>()!.Color = gm.buttonSprites[3] == null ? Palette.Sky : Color.White;
+        bg.GetComponent<Image>()!.PreserveAspect = false;
+        bg.SiblingIndex = 0;
+        gm.mybg = bg;
+
+        BuildTitle(ctx, screen);
+        BuildGrid(ctx, screen);
+        BuildPageButtons(ctx, screen);
+        BuildPlayerBar(ctx, screen);
+        CataloguePanels.BuildWords(ctx);
+        CataloguePanels.BuildTimer(ctx);
+    }
+
+    static FontAsset?[] SixFonts(FontAsset?[] fonts)
+    {
+        var six = new FontAsset?[Math.Max(6, fonts.Length)];
+        Array.Copy(fonts, six, fonts.Length);
+        return six;
+    }
+
+    static void BuildTitle(SceneContext ctx, GameObject screen)
+    {
+        var scene = ctx.Scene;
+        var plate = Ui.Panel(scene, screen, "TitlePlate", new Vector2(1000, 136), CataloguePalette.Plate, new Vector2(0, 438), 60);
+        plate.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
+        plate.GetComponent<Image>()!.RaycastTarget = false;
+        var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(950, 120), FirstTitle, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
+        title.Wrap = false;
+        title.GameObject.AddComponent<Animator>().Idle = Tweens.Wiggle("title", 2.5f, 2.4f);
+        ctx.Gm.NamePesnia = title.GameObject;
+    }
+
+    static void BuildGrid(SceneContext ctx, GameObject screen)
+    {
+        var grid = Ui.Node(ctx.Scene, screen, "level_roditel", new Vector2(1440, 470), new Vector2(0, 30));
+        var layout = grid.AddComponent<GridLayout>();
+        layout.CellSize = new Vector2(CatalogueItemTemplate.Side, CatalogueItemTemplate.Side);
+        layout.Spacing = new Vector2(24, 30);
+        layout.Columns = 6;
+        ctx.Gm.level_roditel = grid;
+        ctx.Gm.prefab_cat = CatalogueItemTemplate.Create(ctx);
+    }
+
+    static void BuildPageButtons(SceneContext ctx, GameObject screen)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        PageButton(ctx, screen, "LeftPesni", new Vector2(-840, 90), gm.LeftPesni, Icons.PageLeft);
+        PageButton(ctx, screen, "RightPesni", new Vector2(840, 90), gm.RightPesni, Icons.PageRight);
+        var small = new Vector2(BarButton, BarButton);
+        PlateButton(ctx, screen, "Random", small, new Vector2(-840, -150), gm.Random, Icons.Shuffle);
+        PlateButton(ctx, screen, "RndColor", small, new Vector2(840, -150), gm.RndColor, Icons.Restyle);
+    }
+
+    // A tall target around a big arrow, easy to hit from the side of the grid.
+    static void PageButton(SceneContext ctx, GameObject screen, string name, Vector2 position, Action onClick, string icon)
+    {
+        var target = Ui.Panel(ctx.Scene, screen, name, new Vector2(170, 250), Color.Clear, position);
+        Ui.Picture(ctx.Scene, target, "Icon", new Vector2(160, 160), ctx.Assets.Picture(icon));
+        target.AddComponent<Button>().OnClick.AddListener(onClick);
+    }
+
+    static void BuildPlayerBar(SceneContext ctx, GameObject screen)
+    {
+        var scene = ctx.Scene;
+        var gm = ctx.Gm;
+        var bar = Ui.Panel(scene, screen, "PlayerBar", new Vector2(1580, 170), CataloguePalette.Plate, new Vector2(85, BarY), 56);
+        bar.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
+
+        var stop = Ui.Picture(scene, bar, "Stop", new Vector2(150, 150), gm.buttonSprites[7], new Vector2(-685, 0), takesPresses: true);
+        if (gm.buttonSprites[7] == null) stop.GetComponent<Image>()!.Color = Palette.Grass;
+        stop.AddComponent<Button>().OnClick.AddListener(gm.Stop);
+        gm.soundman = stop;
+
+        var size = new Vector2(BarButton, BarButton);
+        var random = PlateButton(ctx, bar, "SndRandom", size, new Vector2(-515, 0), gm.SndRandom, Icons.ContinuousPlay);
+        var randomAnimation = random.AddComponent<Animator>();
+        randomAnimation.Idle = Tweens.Wiggle("invite", 5, 1.6f);
+        gm.ButAnimRandom = randomAnimation;
+
+        gm.Bt4 = PlateButton(ctx, bar, "SndLoop", size, new Vector2(-355, 0), gm.SndLoop, Icons.Loop);
+        // "Repeat one": a small badge on the loop button that lights up while looping.
+        var badge = Ui.Text(scene, gm.Bt4, "Text_TImer1", new Vector2(44, 44), "1", 36, gm.colorar[0], ctx.Assets.MainFont, new Vector2(44, -42));
+        badge.Outline = Color.White;
+        gm.Text_TImer1 = badge;
+
+        gm.Bt2 = PlateButton(ctx, bar, "SndBad", size, new Vector2(-155, 0), gm.SndBad, Icons.Slow);
+        gm.Bt3 = PlateButton(ctx, bar, "SndNormal", size, new Vector2(5, 0), gm.SndNormal, Icons.Normal);
+        gm.Bt1 = PlateButton(ctx, bar, "SndFast", size, new Vector2(165, 0), gm.SndFast, Icons.Fast);
+
+        PlateButton(ctx, bar, "ShowPesnia", size, new Vector2(365, 0), gm.ShowPesnia, Icons.Words);
+        PlateButton(ctx, bar, "ShowTimer", size, new Vector2(525, 0), gm.ShowTimer, Icons.Timer);
+        var time = Ui.Text(scene, bar, "Text_TImer2", new Vector2(170, 90), "00:00", 44, gm.colorar[0], ctx.Assets.MainFont, new Vector2(690, 0));
+        time.Wrap = false;
+        gm.Text_TImer2 = time;
+    }
+
+    /// <summary>A light rounded plate carrying an icon: the look of every control on the catalogue screen.</summary>
+    internal static GameObject PlateButton(SceneContext ctx, GameObject parent, string name, Vector2 size, Vector2 position, Action onClick, string icon)
+    {
+        var button = Ui.Button(ctx.Scene, parent, name, size, Color.White, position, onClick, ctx.Assets.Picture(icon));
+        var plate = button.GameObject.GetComponent<Image>()!;
+        plate.Border = CataloguePalette.PlateEdge;
+        plate.BorderWidth = 4;
+        return button.GameObject;
+    }
+}
