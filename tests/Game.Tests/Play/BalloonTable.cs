@@ -71,6 +71,18 @@ public sealed class BalloonTable : IDisposable
         while (Game.Scene.FindAllWithTag("Respawn").Count > 0) PopNext();
     }
 
+    /// <summary>Pops every balloon by calling its press handler (for rows too close for a clean tap).</summary>
+    public void PopAllByCall()
+    {
+        WaitForGate();
+        foreach (var b in Balloons)
+        {
+            WaitForGate();
+            b.GetComponent<ballon>()!.Death();
+            Game.Frames(1);
+        }
+    }
+
     /// <summary>Trace records of one kind from index <paramref name="from"/> on.</summary>
     public List<string> PlayedSince(int from, string channel) =>
         Game.Trace.Records.Skip(from).Where(r => r.Kind == "sound" && r.Get("channel") == channel && r.Get("op") == "play")

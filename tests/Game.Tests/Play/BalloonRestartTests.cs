@@ -1,0 +1,46 @@
+namespace BalloonNumbers.Game.Tests;
+
+/// <summary>A second press on a digit while the balloons of the last game are still up starts afresh.</summary>
+public class BalloonRestartTests
+{
+    [Fact]
+    public void A_new_game_clears_the_unfinished_one_and_counts_from_one_to_its_own_end()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(4);
+        table.PopNext();
+        Assert.Equal(1, table.Gm.xlopint);
+
+        var old = table.Balloons;
+        var mark = table.Mark;
+        table.StartGame(2);
+        table.Game.Frames(1);
+        Assert.All(old, b => Assert.True(b.IsDestroyed));
+        Assert.Contains("Остановка", table.Game.Logs);
+
+        table.PopAll();
+        Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
+        Assert.Equal(2, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
+        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.False(table.Priemnik.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_game_started_right_after_a_pop_keeps_its_gate_shut_until_its_own_balloons_settle()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(3);
+        table.WaitForGate();
+        table.Game.Run("tap-tag Respawn 0", "wait 0.2");
+        table.StartGame(3);
+
+        // The popped balloon's 0.6 s gate timer must not open the new game's gate.
+        while (table.Generator.playing)
+        {
+            Assert.False(table.Gm.xlop);
+            table.Game.Frames(1);
+        }
+        Assert.True(table.Gm.xlop);
+        Assert.Equal(3, table.Balloons.Count);
+    }
+}
