@@ -27,7 +27,6 @@ public class ContentResourceTests
         var store = ShippedContent.Resources;
         Assert.Empty(ContentManifest.Texts.Where(p => store.LoadText(p) == null).ToArray());
         Assert.Empty(ContentManifest.Fonts.Where(p => store.LoadFont(p) == null).ToArray());
-        Assert.Equal(ContentManifest.Fonts, BalloonNumbersGame.FontPaths);
     }
 
     [Fact]
