@@ -52,7 +52,7 @@ public static class DesktopHost
                 if (first)
                 {
                     // The first frame runs before any script input, as in the headless host.
-                    runtime.RunFrame(CollectionsMarshal(events));
+                    runtime.RunFrame(AsSpan(events));
                     first = false;
                 }
                 else if (frames != null)
@@ -66,9 +66,9 @@ public static class DesktopHost
                     var scripted = frames.Current;
                     pressed |= scripted.Length > 0;
                     events.AddRange(scripted);
-                    runtime.RunFrame(CollectionsMarshal(events));
+                    runtime.RunFrame(AsSpan(events));
                 }
-                else runtime.RunFrame(CollectionsMarshal(events));
+                else runtime.RunFrame(AsSpan(events));
                 if (runtime.QuitRequested) break;
 
                 var resized = window.Width != width || window.Height != height;
@@ -93,7 +93,7 @@ public static class DesktopHost
         }
     }
 
-    static ReadOnlySpan<InputEvent> CollectionsMarshal(List<InputEvent> events) =>
+    static ReadOnlySpan<InputEvent> AsSpan(List<InputEvent> events) =>
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events);
 
     /// <summary>Pointer moves alone do not redraw: what they change (nothing, mostly) sets the mark itself.</summary>
