@@ -131,12 +131,8 @@ public partial class gamemanager
         bc = str;
     }
 
-    /// <summary>Waits until the given build and any build that replaced it have ended.</summary>
-    IEnumerator WaitForGrid(Sequence build)
-    {
-        yield return build;
-        while (_buildRunning && buildcat is { IsRunning: true }) yield return null;
-    }
+    /// <summary>A build that replaced the one waited for is still running: the grid is not complete yet.</summary>
+    bool GridStillBuilding => _buildRunning && buildcat is { IsRunning: true };
 
     // The label colour of the voice language; each test is independent and a later match wins.
     Color? VoiceLabelColour()

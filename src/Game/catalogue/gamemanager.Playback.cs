@@ -106,7 +106,8 @@ public partial class gamemanager
             okno = 1;
             i_random = 1;
             vr = 0;
-            yield return WaitForGrid(StartBuildCat(1, true));
+            yield return StartBuildCat(1, true);
+            while (GridStillBuilding) yield return null;
         }
         else if (p >= 1 && p <= 100)
         {
@@ -115,7 +116,8 @@ public partial class gamemanager
             if (k == 0)
             {
                 vr = 0;
-                yield return WaitForGrid(StartBuildCat(okno, true));
+                yield return StartBuildCat(okno, true);
+                while (GridStillBuilding) yield return null;
             }
             else vr = k;
         }
@@ -142,7 +144,8 @@ public partial class gamemanager
             okno = PageOf(p);
             vr = ChildOf(p);
         }
-        yield return WaitForGrid(StartBuildCat(okno, true));
+        yield return StartBuildCat(okno, true);
+        while (GridStillBuilding) yield return null;
 
         Log("новая песня");
         PressGridButton(vr);

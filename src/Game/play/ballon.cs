@@ -138,11 +138,7 @@ public sealed class ballon : Behaviour
         }
         gen.StopGen();
         Log("Остановили play");
-        if (gm.soundman != null && gm.buttonSprites.Length > 7)
-        {
-            var image = gm.soundman.GetComponent<Image>();
-            if (image != null) image.Sprite = gm.buttonSprites[7];
-        }
+        gm.ShowSoundmanPicture(7);
     }
 
     /// <summary>Hides the lock mark (child 3) of the grid button at <paramref name="position"/>, if the grid has one there.</summary>

@@ -29,6 +29,6 @@ public partial class gamemanager
         Pn_Proverka.SetActive(false);
         zorfiblocking = !zorfiblocking;
         azbuka2.Clear();
-        buildcat = StartSequence(BuildCat(bc, false));
+        StartBuildCat(bc, false);
     }
 }

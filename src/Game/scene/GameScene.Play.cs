@@ -9,10 +9,10 @@ public static partial class GameScene
     /// <summary>The colours of the twelve balloon pictures, in picture order.</summary>
     static readonly Color[] BalloonColors =
     [
-        Color.FromHex("#E63946"), Color.FromHex("#F4A261"), Color.FromHex("#FFD166"),
-        Color.FromHex("#06D6A0"), Color.FromHex("#118AB2"), Color.FromHex("#9B5DE5"),
-        Color.FromHex("#FF5D8F"), Color.FromHex("#FF8C42"), Color.FromHex("#F9C80E"),
-        Color.FromHex("#43AA8B"), Color.FromHex("#4D96FF"), Color.FromHex("#B15EFF"),
+        Color.FromHex("#E53945"), Color.FromHex("#F57C00"), Color.FromHex("#FDD835"),
+        Color.FromHex("#2E9E4F"), Color.FromHex("#2F80ED"), Color.FromHex("#8E44D8"),
+        Color.FromHex("#E53945"), Color.FromHex("#F57C00"), Color.FromHex("#FDD835"),
+        Color.FromHex("#2E9E4F"), Color.FromHex("#2F80ED"), Color.FromHex("#8E44D8"),
     ];
 
     static partial void BuildPlayArea(SceneContext ctx)
@@ -48,7 +48,7 @@ public static partial class GameScene
             var root = scene.CreateObject("ballon");
             root.Tag = "Respawn";
             root.Size = new Vector2(0.86f, 1.0f);
-            var picture = Ui.Picture(scene, root, "Picture", new Vector2(1.0f, 1.75f), null, new Vector2(0, -0.33f));
+            var picture = Ui.Picture(scene, root, "Picture", new Vector2(1.0f, 1.6f), null, new Vector2(0, -0.28f));
             var image = picture.GetComponent<Image>()!;
             image.Color = Color.Clear;
 

@@ -30,7 +30,6 @@ public class BalloonGameTests
     {
         using var table = new BalloonTable();
         var stop = new Sprite("Sprites/ui/stop", "stop.png", 1, 1);
-        table.EnsureSoundman();
         table.Gm.buttonSprites = Enumerable.Range(0, 13).Select(i => i == 7 ? stop : new Sprite("s" + i, "s.png", 1, 1)).ToArray();
         var mark = table.Mark;
         table.StartGame(5);

@@ -20,10 +20,8 @@ public sealed class BalloonTable : IDisposable
         _content = new ContentFixture().WithCatalogue(30).WithClips(0.4, Clips);
         Game = new GameHarness(_content.Root, systemLanguage);
         Game.Frames(1);
-        // Straight to the catalogue screen, as the first tap would bring the player there.
-        Gm.Pn_Help.SetActive(false);
-        Gm.Pn_Start.SetActive(true);
-        Game.Frames(1);
+        // An English player taps the first screen, then the kids game; page 1 builds in 0.84 s.
+        Game.Run("tap StartButton", "tap StartGame", "wait 1.2");
     }
 
     public GameHarness Game { get; }
@@ -39,16 +37,6 @@ public sealed class BalloonTable : IDisposable
     {
         Gm.ID2 = n;
         Generator.PlayGen(n);
-    }
-
-    /// <summary>The play/stop button, standing in when the catalogue screen has none.</summary>
-    public GameObject EnsureSoundman()
-    {
-        if (Gm.soundman.Exists()) return Gm.soundman;
-        var o = Game.Scene.CreateObject("soundman-stand-in", Gm.Pn_Start);
-        o.AddComponent<Image>().RaycastTarget = false;
-        Gm.soundman = o;
-        return o;
     }
 
     /// <summary>Runs frames until the pop gate opens (at most ten seconds).</summary>
