@@ -31,10 +31,11 @@ public partial class gamemanager
     /// </summary>
     public void Random()
     {
-        // The scene's generator, so that a seeded run shuffles the same way every time.
+        // A fresh generator from the clock: each shuffle differs, yet a seeded headless run repeats.
+        var random = Rng.FromClock();
         for (var i = questions.Length - 1; i >= 1; i--)
         {
-            var k = Rng.Range(0, i - 1);
+            var k = random.Range(0, i - 1);
             (questions[i], questions[k]) = (questions[k], questions[i]);
         }
         if (!_buildRunning) StartBuildCat(1, false);

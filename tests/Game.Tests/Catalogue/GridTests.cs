@@ -136,6 +136,19 @@ public class GridTests
     }
 
     [Fact]
+    public void A_language_change_during_a_page_turn_leaves_that_page_once_in_the_new_language_colour()
+    {
+        using var c = new CatalogueGame();
+        c.Gm.lngchetchik = 1;
+        c.Game.Run("tap RightPesni", "wait 0.3", "tap NewChangeLng");
+        c.FinishBuild();
+        c.Game.Wait(1);
+        Assert.Equal("de", c.Gm.lng);
+        Assert.Equal(Enumerable.Range(13, 12), c.GridIds());
+        Assert.All(c.Gm.level_roditel.Children, b => Assert.Equal(c.Gm.colorar[7], b.GetChild(2).GetComponent<Label>()!.Color));
+    }
+
+    [Fact]
     public void Under_digit_locking_any_page_shows_page_one_with_items_3_to_12_locked()
     {
         using var c = new CatalogueGame();

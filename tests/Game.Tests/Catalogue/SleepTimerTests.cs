@@ -80,6 +80,20 @@ public class SleepTimerTests
     }
 
     [Fact]
+    public void Zero_typed_while_counting_ends_the_night_at_the_next_second()
+    {
+        using var c = Singing();
+        c.StartTimer("1");
+        c.Game.Wait(10.05);
+        c.StartTimer("0");
+        Assert.True(c.Gm.audio_src.IsPlaying);
+        c.Game.Wait(1);
+        Assert.False(c.Gm.audio_src.IsPlaying);
+        Assert.Equal(1f, c.Gm.audio_src.Volume);
+        Assert.Equal("0 : 49", c.Game.LabelText("Text_TImer2"));
+    }
+
+    [Fact]
     public void The_longest_time_the_clock_can_hold_still_counts()
     {
         using var c = Singing();
