@@ -135,6 +135,29 @@ public class GridTests
         Assert.Equal(7, c.Gm.bc);
     }
 
+    [Theory]
+    [InlineData("SndRandom", 1)]
+    [InlineData("RndColor", 2)]
+    [InlineData("RndFonts", 2)]
+    public void Stopping_everything_during_a_page_build_ends_with_one_whole_page_built_anew(string operation, int page)
+    {
+        using var c = new CatalogueGame();
+        c.Game.Run("tap RightPesni", "wait 0.3");
+        Assert.True(c.Gm.BuildRunning);
+        Action stopEverything = operation switch
+        {
+            "SndRandom" => c.Gm.SndRandom,
+            "RndColor" => c.Gm.RndColor,
+            _ => c.Gm.RndFonts,
+        };
+        stopEverything();
+        c.FinishBuild();
+        c.Game.Wait(1);
+        Assert.Equal(Enumerable.Range(12 * page - 11, 12), c.GridIds());
+        Assert.Equal(page, c.Gm.bc);
+        Assert.False(c.Gm.BuildRunning);
+    }
+
     [Fact]
     public void A_language_change_during_a_page_turn_leaves_that_page_once_in_the_new_language_colour()
     {
