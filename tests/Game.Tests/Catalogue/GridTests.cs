@@ -159,6 +159,24 @@ public class GridTests
     }
 
     [Fact]
+    public void A_build_cut_off_by_stopping_everything_keeps_its_buttons_and_holds_up_nothing()
+    {
+        using var c = new CatalogueGame();
+        c.Game.Run("tap RightPesni", "wait 0.3");
+        c.Gm.StopAllSequences();
+        c.Game.Wait(1);
+        Assert.InRange(c.GridIds().Count, 1, 11);
+        Assert.All(c.GridIds(), id => Assert.InRange(id, 13, 24));
+        Assert.False(c.Gm.BuildRunning);
+
+        c.Press(c.GridIds()[0]);
+        Assert.Equal("Music/13_en", c.Game.Played("audio_src").Single());
+        c.Game.Run("tap RightPesni");
+        c.FinishBuild();
+        Assert.Equal(Enumerable.Range(25, 12), c.GridIds());
+    }
+
+    [Fact]
     public void A_language_change_during_a_page_turn_leaves_that_page_once_in_the_new_language_colour()
     {
         using var c = new CatalogueGame();
