@@ -27,8 +27,12 @@ public partial class gamemanager
     int _buildNumber;
     bool _buildRunning;
 
-    /// <summary>True from the first step of a build to its end (a build cut off by a stop leaves it set).</summary>
-    public bool BuildRunning => _buildRunning;
+    /// <summary>
+    /// True from the first step of a build to its end. A build cut off half-way, when everything the
+    /// manager runs is stopped at once, no longer counts: page turns, the shuffle and songs would
+    /// otherwise wait for a build that never ends.
+    /// </summary>
+    public bool BuildRunning => _buildRunning && buildcat is { IsRunning: true };
 
     /// <summary>Starts a build of page <paramref name="str"/> and keeps its handle.</summary>
     public Sequence StartBuildCat(int str, bool sam) => buildcat = StartSequence(BuildCat(str, sam));
@@ -130,9 +134,6 @@ public partial class gamemanager
         chey_i = 101;
         bc = str;
     }
-
-    /// <summary>A build that replaced the one waited for is still running: the grid is not complete yet.</summary>
-    bool GridStillBuilding => _buildRunning && buildcat is { IsRunning: true };
 
     // The label colour of the voice language; each test is independent and a later match wins.
     Color? VoiceLabelColour()

@@ -9,7 +9,7 @@ public partial class gamemanager
         brnd = false;
         bc = bc + 1 > PageCount ? 1 : bc + 1;
         Log("вправо" + bc);
-        if (!_buildRunning) StartBuildCat(bc, false);
+        if (!BuildRunning) StartBuildCat(bc, false);
         Log("категория вправо " + bc);
         PlaySnd("DM-CGS-21");
     }
@@ -20,7 +20,7 @@ public partial class gamemanager
         StopGener();
         brnd = false;
         bc = bc - 1 < 1 ? PageCount : bc - 1;
-        if (!_buildRunning) StartBuildCat(bc, false);
+        if (!BuildRunning) StartBuildCat(bc, false);
         Log("категория влево" + bc);
         PlaySnd("DM-CGS-21");
     }
@@ -31,13 +31,14 @@ public partial class gamemanager
     /// </summary>
     public void Random()
     {
-        // The scene's generator, so that a seeded run shuffles the same way every time.
+        // A fresh generator from the clock: each shuffle differs, yet a seeded headless run repeats.
+        var random = Rng.FromClock();
         for (var i = questions.Length - 1; i >= 1; i--)
         {
-            var k = Rng.Range(0, i - 1);
+            var k = random.Range(0, i - 1);
             (questions[i], questions[k]) = (questions[k], questions[i]);
         }
-        if (!_buildRunning) StartBuildCat(1, false);
+        if (!BuildRunning) StartBuildCat(1, false);
     }
 
     /// <summary>Restyles the page: a new font and random label colours. Stops everything first.</summary>

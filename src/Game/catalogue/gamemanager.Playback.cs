@@ -38,7 +38,7 @@ public partial class gamemanager
     public IEnumerator PlaySndPesnia()
     {
         var n = ID2;
-        if (!_buildRunning)
+        if (!BuildRunning)
         {
             Bt1.LocalScale = Vector3.One;
             Bt2.LocalScale = Vector3.One;
@@ -107,7 +107,8 @@ public partial class gamemanager
             i_random = 1;
             vr = 0;
             yield return StartBuildCat(1, true);
-            while (GridStillBuilding) yield return null;
+            // A build that replaced this one (a language change meanwhile) must end too.
+            while (BuildRunning) yield return null;
         }
         else if (p >= 1 && p <= 100)
         {
@@ -117,7 +118,7 @@ public partial class gamemanager
             {
                 vr = 0;
                 yield return StartBuildCat(okno, true);
-                while (GridStillBuilding) yield return null;
+                while (BuildRunning) yield return null;
             }
             else vr = k;
         }
@@ -145,7 +146,7 @@ public partial class gamemanager
             vr = ChildOf(p);
         }
         yield return StartBuildCat(okno, true);
-        while (GridStillBuilding) yield return null;
+        while (BuildRunning) yield return null;
 
         Log("новая песня");
         PressGridButton(vr);

@@ -57,8 +57,6 @@ public partial class gamemanager
         }
         audio_src.Stop();
         StopAllSequences();
-        // A build cut off here would otherwise keep the page buttons and songs waiting for it.
-        _buildRunning = false;
         audio_src.Volume = 1;
         ButAnimRandom.Enabled = false;
     }

@@ -135,6 +135,60 @@ public class GridTests
         Assert.Equal(7, c.Gm.bc);
     }
 
+    [Theory]
+    [InlineData("SndRandom", 1)]
+    [InlineData("RndColor", 2)]
+    [InlineData("RndFonts", 2)]
+    public void Stopping_everything_during_a_page_build_ends_with_one_whole_page_built_anew(string operation, int page)
+    {
+        using var c = new CatalogueGame();
+        c.Game.Run("tap RightPesni", "wait 0.3");
+        Assert.True(c.Gm.BuildRunning);
+        Action stopEverything = operation switch
+        {
+            "SndRandom" => c.Gm.SndRandom,
+            "RndColor" => c.Gm.RndColor,
+            _ => c.Gm.RndFonts,
+        };
+        stopEverything();
+        c.FinishBuild();
+        c.Game.Wait(1);
+        Assert.Equal(Enumerable.Range(12 * page - 11, 12), c.GridIds());
+        Assert.Equal(page, c.Gm.bc);
+        Assert.False(c.Gm.BuildRunning);
+    }
+
+    [Fact]
+    public void A_build_cut_off_by_stopping_everything_keeps_its_buttons_and_holds_up_nothing()
+    {
+        using var c = new CatalogueGame();
+        c.Game.Run("tap RightPesni", "wait 0.3");
+        c.Gm.StopAllSequences();
+        c.Game.Wait(1);
+        Assert.InRange(c.GridIds().Count, 1, 11);
+        Assert.All(c.GridIds(), id => Assert.InRange(id, 13, 24));
+        Assert.False(c.Gm.BuildRunning);
+
+        c.Press(c.GridIds()[0]);
+        Assert.Equal("Music/13_en", c.Game.Played("audio_src").Single());
+        c.Game.Run("tap RightPesni");
+        c.FinishBuild();
+        Assert.Equal(Enumerable.Range(25, 12), c.GridIds());
+    }
+
+    [Fact]
+    public void A_language_change_during_a_page_turn_leaves_that_page_once_in_the_new_language_colour()
+    {
+        using var c = new CatalogueGame();
+        c.Gm.lngchetchik = 1;
+        c.Game.Run("tap RightPesni", "wait 0.3", "tap NewChangeLng");
+        c.FinishBuild();
+        c.Game.Wait(1);
+        Assert.Equal("de", c.Gm.lng);
+        Assert.Equal(Enumerable.Range(13, 12), c.GridIds());
+        Assert.All(c.Gm.level_roditel.Children, b => Assert.Equal(c.Gm.colorar[7], b.GetChild(2).GetComponent<Label>()!.Color));
+    }
+
     [Fact]
     public void Under_digit_locking_any_page_shows_page_one_with_items_3_to_12_locked()
     {
