@@ -139,6 +139,7 @@ public class BalloonGameTests
     [InlineData("ru", "Music/3")]
     [InlineData("en", "Music/3_en")]
     [InlineData("de", "Music/3_de")]
+    [InlineData("fr", "Music/3_fr")]
     [InlineData("es", "Music/3_es")]
     public void The_count_is_said_in_the_voice_language(string lng, string third)
     {
