@@ -39,11 +39,13 @@ public class BalloonRestartTests
         Assert.False(table.Priemnik.ActiveSelf);
     }
 
-    [Fact]
-    public void A_game_started_right_after_a_pop_keeps_its_gate_shut_until_its_own_balloons_settle()
+    [Theory]
+    [InlineData(3)]   // the first game is left unfinished
+    [InlineData(1)]   // the first game has just ended: its last balloon lingers, hidden, for a second
+    public void A_game_started_right_after_a_pop_keeps_its_gate_shut_until_its_own_balloons_settle(int first)
     {
         using var table = new BalloonTable();
-        table.StartGame(3);
+        table.StartGame(first);
         table.WaitForGate();
         table.Game.Run("tap-tag Respawn 0", "wait 0.2");
         table.StartGame(3);
