@@ -176,10 +176,11 @@ public sealed class ballon : Behaviour
         var at = container.LocalPosition + GameObject.LocalPosition;
         var copy = Instantiate(burst, world, at with { Z = 0 });
         var color = ColorOf(_pictureIndex);
+        // The flying bits take the balloon's colour; the flash at the heart stays pale.
         foreach (var piece in copy.Children)
         {
             var image = piece.GetComponent<Image>();
-            if (image != null) image.Color = color;
+            if (image != null && piece.Name == "Bit") image.Color = color;
         }
         Destroy(copy, 0.45f);
     }

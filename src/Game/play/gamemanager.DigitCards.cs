@@ -11,7 +11,7 @@ public partial class gamemanager
     /// <summary>The digit card made last.</summary>
     public GameObject? GMShar2;
 
-    /// <summary>Puts a card showing <paramref name="zorfa"/> on the game panel, above its first five children.</summary>
+    /// <summary>Puts a card showing <paramref name="zorfa"/> on the game panel, above its first five children and above earlier cards.</summary>
     public void spaun2(Vector2 StartPos, int zorfa)
     {
         var card = Instantiate(zorfik, Pn_game, new Vector3(StartPos.X, StartPos.Y, 0));
@@ -21,6 +21,20 @@ public partial class gamemanager
         var image = card.GetComponent<Image>();
         if (image != null && r < colorar.Length) image.Color = colorar[r];
         card.SiblingIndex = 5;
+        KeepAboveOlderCards(card);
+    }
+
+    /// <summary>
+    /// Place 5 would slip a new card under the cards of earlier games still lying there (they all
+    /// sit on the same spot), and the child would see the old number over the new game: a new card
+    /// goes just above the top one of those instead.
+    /// </summary>
+    void KeepAboveOlderCards(GameObject card)
+    {
+        GameObject? topOlder = null;
+        foreach (var child in Pn_game.Children)
+            if (child != card && !child.IsDestroyPending && child.GetComponent<zorfik>() != null) topOlder = child;
+        if (topOlder != null && topOlder.SiblingIndex > card.SiblingIndex) card.SiblingIndex = topOlder.SiblingIndex;
     }
 
     /// <summary>Digit locking on or off: page 1 is rebuilt with its locks (or without them).</summary>

@@ -69,24 +69,43 @@ public static partial class GameScene
         });
     }
 
-    /// <summary>The pop: a ring of bits that flies apart and fades where a balloon was.</summary>
+    /// <summary>
+    /// The pop: a quick pale flash inside a ring of bits that flies apart and fades, where the
+    /// balloon was. The bits take the balloon's colour.
+    /// </summary>
     static Template BurstTemplate() => new("xlop", scene =>
     {
         var root = scene.CreateObject("xlop");
-        const int bits = 10;
+        var flash = Ui.Panel(scene, root, "Flash", new Vector2(0.8f, 0.8f), new Color(1, 1, 1, 0.75f), shape: ImageShape.Ellipse);
+        flash.GetComponent<Image>()!.RaycastTarget = false;
+        var flashAnimator = flash.AddComponent<Animator>();
+        flashAnimator.AddState(FlashOut);
+        flashAnimator.Play(FlashOut.Name);
+
+        const int bits = 12;
         for (var i = 0; i < bits; i++)
         {
             var angle = i * 2 * MathF.PI / bits;
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.42f;
-            var side = i % 2 == 0 ? 0.2f : 0.13f;
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.45f;
+            var side = i % 2 == 0 ? 0.22f : 0.14f;
             var bit = Ui.Panel(scene, root, "Bit", new Vector2(side, side), Color.White, at, 0, ImageShape.Ellipse);
             bit.GetComponent<Image>()!.RaycastTarget = false;
         }
         var animator = root.AddComponent<Animator>();
-        animator.AddState(Tweens.Burst("burst", 0.4f));
-        animator.Play("burst");
+        animator.AddState(FlyApart);
+        animator.Play(FlyApart.Name);
         return root;
     });
+
+    /// <summary>The ring of bits: shoots out fast, slows, and fades as it goes.</summary>
+    static readonly AnimationState FlyApart = new("burst", 0.45f, false, t =>
+    {
+        var outward = 1 - (1 - t) * (1 - t);
+        return new Pose(Vector2.Zero, 0.7f + 1.3f * outward, 0, 1 - t * t);
+    });
+
+    /// <summary>The flash at the heart of the pop: there and gone in a blink.</summary>
+    static readonly AnimationState FlashOut = new("flash", 0.18f, false, t => new Pose(Vector2.Zero, 0.8f + 0.6f * t, 0, 1 - t));
 
     /// <summary>The digit card: a coloured card with a big white digit; a press makes it laugh and go.</summary>
     static Template DigitCardTemplate(SceneContext ctx)
@@ -95,8 +114,8 @@ public static partial class GameScene
         return new Template("zorfik", scene =>
         {
             var card = Ui.Panel(scene, null, "zorfik", new Vector2(300, 360), Palette.Sun, radius: 48);
-            card.GetComponent<Image>()!.Border = Color.White;
-            card.GetComponent<Image>()!.BorderWidth = 10;
+            card.GetComponent<Image>()!.Border = Palette.Ink;
+            card.GetComponent<Image>()!.BorderWidth = 8;
             var label = Ui.Text(scene, card, "zorfa_text", new Vector2(280, 330), "", 260, Color.White, font);
             label.Outline = Palette.Ink;
             label.Wrap = false;

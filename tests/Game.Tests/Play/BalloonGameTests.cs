@@ -5,20 +5,21 @@ namespace BalloonNumbers.Game.Tests;
 public class BalloonGameTests
 {
     [Fact]
-    public void One_balloon_stands_at_minus_1_4_and_its_pop_says_one_and_ends_the_game()
+    public void Item_1_pressed_twice_sends_up_one_balloon_at_minus_1_4_whose_pop_says_one_and_ends_the_game()
     {
         using var table = new BalloonTable();
+        table.PressTwice(1);
         var mark = table.Mark;
-        table.StartGame(1);
         table.WaitForGate();
 
         var balloon = Assert.Single(table.Balloons);
         Assert.Equal(-1.4f, balloon.LocalPosition.X, 3);
-        Assert.Equal(["Music/shar"], table.PlayedSince(mark, "music_src"));
+        Assert.Equal(1, table.Generator.ParticleCount);
+        Assert.DoesNotContain("Остановили play", table.Game.Logs);
 
         table.Game.Run("tap-tag Respawn 0");
         Assert.Equal(["Music/1_en"], table.PlayedSince(mark, "audio_src"));
-        Assert.Contains(table.PlayedSince(mark, "music_src").Last(), new[] { "Music/xlop1", "Music/xlop2" });
+        Assert.Contains(Assert.Single(table.PlayedSince(mark, "music_src")), new[] { "Music/xlop1", "Music/xlop2" });
         Assert.Contains("Остановили play", table.Game.Logs);
         Assert.False(table.Priemnik.ActiveSelf);
         Assert.False(table.Generator.playing);
@@ -26,35 +27,65 @@ public class BalloonGameTests
     }
 
     [Fact]
-    public void Five_balloons_rise_left_to_right_and_popping_them_counts_one_to_five()
+    public void Item_5_pressed_twice_sends_up_five_balloons_left_to_right_and_popping_them_counts_one_to_five()
     {
         using var table = new BalloonTable();
-        var stop = new Sprite("Sprites/ui/stop", "stop.png", 1, 1);
-        table.Gm.buttonSprites = Enumerable.Range(0, 13).Select(i => i == 7 ? stop : new Sprite("s" + i, "s.png", 1, 1)).ToArray();
+        var (playing, stopped) = table.SoundmanPictures();
         var mark = table.Mark;
-        table.StartGame(5);
+        table.PressTwice(5);
+        Assert.Same(playing, table.Soundman.Sprite);
+        Assert.Contains("Music/shar", table.PlayedSince(mark, "music_src"));
+        Assert.Equal("5", table.Gm.GMShar2!.GetComponent<zorfik>()!.zorfa_text.Text);
         table.WaitForGate();
 
-        Assert.Equal(5, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
+        var spawned = table.Game.Trace.Records.Skip(mark).Where(r => r.Kind == "spawn" && r.Get("tag") == "Respawn").ToList();
+        Assert.Equal(5, spawned.Count);
         Assert.Equal([-1.5f, -0.6f, 0.3f, 1.2f, 2.1f], table.Balloons.Select(b => MathF.Round(b.LocalPosition.X, 3)));
 
+        mark = table.Mark;
         for (var k = 1; k <= 4; k++)
         {
             table.PopNext();
             Assert.Contains("Осталось шаров" + (6 - k), table.Game.Logs);
         }
         Assert.DoesNotContain("Остановили play", table.Game.Logs);
+        Assert.Same(playing, table.Soundman.Sprite);
         table.PopNext();
 
         Assert.Equal(["Music/1_en", "Music/2_en", "Music/3_en", "Music/4_en", "Music/5_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Equal(5, table.PlayedSince(mark, "music_src").Count(c => c is "Music/xlop1" or "Music/xlop2"));
         Assert.Contains("Остановили play", table.Game.Logs);
-        Assert.Same(stop, table.Gm.soundman.GetComponent<Image>()!.Sprite);
+        Assert.Same(stopped, table.Soundman.Sprite);
         Assert.Empty(table.Balloons);
     }
 
     [Fact]
-    public void Pops_while_spawning_or_settling_or_within_0_6_s_of_the_last_pop_count_nothing()
+    public void Balloons_come_one_per_tenth_of_a_second_and_the_gate_opens_on_the_81st_settling_frame()
+    {
+        using var table = new BalloonTable();
+        var mark = table.Mark;
+        table.StartGame(4);
+        while (!table.Gm.xlop)
+        {
+            Assert.True(table.Game.Scene.Time.Frame < 2000, "the gate never opened");
+            table.Game.Frames(1);
+        }
+        var records = table.Game.Trace.Records.Skip(mark).ToList();
+        var spawnFrames = records.Where(r => r.Kind == "spawn" && r.Get("tag") == "Respawn").Select(r => r.Frame).ToList();
+        Assert.Equal(4, spawnFrames.Count);
+        Assert.All(spawnFrames.Zip(spawnFrames.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 6, 7));
+
+        // The settling frames log their count, one a frame, and start 0.1 s after the last spawn.
+        var counted = records.Where(r => r.Kind == "log" && r.Get("text") is { Length: > 0 } text && text.All(char.IsDigit)).ToList();
+        Assert.Equal(Enumerable.Range(1, 81).Select(i => i.ToString()), counted.Select(r => r.Get("text")));
+        Assert.All(counted.Zip(counted.Skip(1), (a, b) => b.Frame - a.Frame), gap => Assert.Equal(1, gap));
+        Assert.InRange(counted[0].Frame - spawnFrames[^1], 6, 7);
+        Assert.Equal(counted[^1].Frame, table.Game.Scene.Time.Frame);
+        Assert.False(table.Generator.playing);
+    }
+
+    [Fact]
+    public void Pops_while_spawning_or_settling_or_within_0_6_s_of_the_last_pop_make_no_sound_and_count_nothing()
     {
         using var table = new BalloonTable();
         table.StartGame(3);
@@ -70,15 +101,20 @@ public class BalloonGameTests
         Assert.Equal(0, table.Gm.xlopint);
         Assert.Empty(table.PlayedSince(mark, "audio_src"));
         Assert.Empty(table.PlayedSince(mark, "music_src"));
+        Assert.All(table.Balloons, b => Assert.NotEqual(0.01f, b.LocalScale.X));
 
         table.WaitForGate();
         table.Game.Run("tap-tag Respawn 0", "tap-tag Respawn 1");  // two balloons a frame apart
         Assert.Equal(1, table.Gm.xlopint);
+        Assert.Equal(1, table.Balloons.Count(b => b.LocalScale.X == 0.01f));
         table.Game.Run("wait 0.5", "tap-tag Respawn 2");            // 0.55 s after the pop: still shut
         Assert.Equal(1, table.Gm.xlopint);
+        Assert.Single(table.PlayedSince(mark, "audio_src"));
+        Assert.Single(table.PlayedSince(mark, "music_src"));
         table.Game.Run("wait 0.1", "tap-tag Respawn 2");            // 0.6 s passed: counts
         Assert.Equal(2, table.Gm.xlopint);
         Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
+        Assert.Equal(2, table.PlayedSince(mark, "music_src").Count);
     }
 
     [Fact]
@@ -103,6 +139,7 @@ public class BalloonGameTests
     [InlineData("ru", "Music/3")]
     [InlineData("en", "Music/3_en")]
     [InlineData("de", "Music/3_de")]
+    [InlineData("fr", "Music/3_fr")]
     [InlineData("es", "Music/3_es")]
     public void The_count_is_said_in_the_voice_language(string lng, string third)
     {

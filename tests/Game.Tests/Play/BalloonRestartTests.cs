@@ -4,32 +4,48 @@ namespace BalloonNumbers.Game.Tests;
 public class BalloonRestartTests
 {
     [Fact]
-    public void A_new_game_clears_the_unfinished_one_and_counts_from_one_to_its_own_end()
+    public void Pressing_a_digit_twice_while_balloons_are_up_clears_them_and_counts_the_new_game_to_its_end()
     {
         using var table = new BalloonTable();
-        table.StartGame(4);
+        table.PressTwice(7);
         table.PopNext();
         Assert.Equal(1, table.Gm.xlopint);
-
         var old = table.Balloons;
+        Assert.Equal(6, old.Count);
+
         var mark = table.Mark;
-        table.StartGame(2);
+        table.PressTwice(2);
         table.Game.Frames(1);
         Assert.All(old, b => Assert.True(b.IsDestroyed));
         Assert.Contains("Остановка", table.Game.Logs);
+        Assert.Equal(0, table.Gm.xlopint);
 
         table.PopAll();
-        Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
+        // The first press plays item 2's song; then the pops count one, two.
+        Assert.Equal(["Music/2_en", "Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Equal(2, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
         Assert.Contains("Остановили play", table.Game.Logs);
         Assert.False(table.Priemnik.ActiveSelf);
+
+        // The same digit again, twice more, starts afresh the same way.
+        table.PressTwice(2);
+        table.PopNext();
+        old = table.Balloons;
+        table.PressTwice(2);
+        table.Game.Frames(1);
+        Assert.All(old, b => Assert.True(b.IsDestroyed));
+        table.PopAll();
+        Assert.Equal(2, table.Gm.xlopint);
+        Assert.False(table.Priemnik.ActiveSelf);
     }
 
-    [Fact]
-    public void A_game_started_right_after_a_pop_keeps_its_gate_shut_until_its_own_balloons_settle()
+    [Theory]
+    [InlineData(3)]   // the first game is left unfinished
+    [InlineData(1)]   // the first game has just ended: its last balloon lingers, hidden, for a second
+    public void A_game_started_right_after_a_pop_keeps_its_gate_shut_until_its_own_balloons_settle(int first)
     {
         using var table = new BalloonTable();
-        table.StartGame(3);
+        table.StartGame(first);
         table.WaitForGate();
         table.Game.Run("tap-tag Respawn 0", "wait 0.2");
         table.StartGame(3);

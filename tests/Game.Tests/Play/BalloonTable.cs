@@ -39,6 +39,25 @@ public sealed class BalloonTable : IDisposable
         Generator.PlayGen(n);
     }
 
+    /// <summary>The child presses item <paramref name="n"/> (its song starts), then again: a balloon game of n.</summary>
+    public void PressTwice(int n) => Game.Run($"tap Level{n}", "wait 0.3", $"tap Level{n}");
+
+    /// <summary>The play/stop button's picture.</summary>
+    public Image Soundman => Gm.soundman.GetComponent<Image>()!;
+
+    /// <summary>
+    /// Gives the play/stop button's picture array a recognisable picture 6 (playing) and 7 (stopped);
+    /// the test content folder has no pictures of its own.
+    /// </summary>
+    public (Sprite Playing, Sprite Stopped) SoundmanPictures()
+    {
+        var playing = new Sprite("Sprites/ui/playing", "playing.png", 1, 1);
+        var stopped = new Sprite("Sprites/ui/stopped", "stopped.png", 1, 1);
+        Gm.buttonSprites = Enumerable.Range(0, 13)
+            .Select(i => i switch { 6 => playing, 7 => stopped, _ => new Sprite("s" + i, "s.png", 1, 1) }).ToArray();
+        return (playing, stopped);
+    }
+
     /// <summary>Runs frames until the pop gate opens (at most ten seconds).</summary>
     public void WaitForGate()
     {

@@ -5,13 +5,12 @@ namespace BalloonNumbers.Game.Tests;
 public class DigitCardTests
 {
     [Fact]
-    public void A_card_shows_its_digit_in_one_of_the_first_twelve_colours_at_place_5_of_the_game_panel()
+    public void A_card_shows_its_digit_in_one_of_the_first_twelve_colours()
     {
         using var table = new BalloonTable();
         var gm = table.Gm;
         // Twelve card colours and a thirteenth that must never be drawn.
         gm.colorar = Enumerable.Range(0, 13).Select(i => new Color(i / 20f, 0.5f, 0.5f, 1)).ToArray();
-        for (var i = 0; i < 7; i++) table.Game.Scene.CreateObject("Filler" + i, gm.Pn_game);
 
         var used = new HashSet<Color>();
         for (var round = 0; round < 40; round++)
@@ -19,12 +18,34 @@ public class DigitCardTests
             gm.spaun2(System.Numerics.Vector2.Zero, 12);
             var card = gm.GMShar2!;
             Assert.Equal("12", card.GetComponent<zorfik>()!.zorfa_text.Text);
-            Assert.Equal(5, card.SiblingIndex);
             Assert.Same(gm.Pn_game, card.Parent);
+            Assert.Equal(System.Numerics.Vector3.Zero, card.LocalPosition);
             used.Add(card.GetComponent<Image>()!.Color);
+            table.Game.Scene.Destroy(card);
+            table.Game.Frames(1);
         }
         Assert.DoesNotContain(gm.colorar[12], used);
         Assert.True(used.Count > 3, "the card colour is drawn, not fixed");
+    }
+
+    [Fact]
+    public void A_card_lies_at_place_5_of_the_game_panel_and_above_the_cards_of_earlier_games()
+    {
+        using var table = new BalloonTable();
+        var gm = table.Gm;
+        var fillers = Enumerable.Range(0, 7).Select(i => table.Game.Scene.CreateObject("Filler" + i, gm.Pn_game)).ToList();
+
+        gm.spaun2(System.Numerics.Vector2.Zero, 3);
+        var first = gm.GMShar2!;
+        Assert.Equal(5, first.SiblingIndex);
+        gm.spaun2(System.Numerics.Vector2.Zero, 5);
+        var second = gm.GMShar2!;
+
+        // Drawn in child order: the five first children, the 3, the 5 on top of it, then the rest.
+        var order = gm.Pn_game.Children.ToList();
+        Assert.Equal(fillers.Take(5), order.Take(5));
+        Assert.Equal([first, second], order.Skip(5).Take(2));
+        Assert.Equal(fillers.Skip(5), order.Skip(7));
     }
 
     [Fact]
