@@ -28,6 +28,8 @@ static class ShellGate
         var gm = ctx.Gm;
         var button = Ui.Button(ctx.Scene, layer, name, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Plum, Corner, null,
             ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
+        // The hint goes to the screen whose gate is held, so it shows above the practice screen too.
+        button.OnDown.AddListener(() => gm.BlockText.GameObject.SetParent(layer));
         button.OnDown.AddListener(gm.ButDown);
         button.OnUp.AddListener(() =>
         {
