@@ -17,7 +17,7 @@ static class ShellGate
         var catalogue = ctx.Layers.Pn_Start;
         BuildButton(ctx, catalogue, "ButDown");
         // Above the button, reading away from the corner.
-        ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 28, Color.White,
+        ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 32, Color.White,
             ctx.Assets.MainFont, Corner + new Vector2(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75), TextAlign.BottomLeft);
         ctx.Gm.BlockText.Outline = Palette.Ink;
     }
