@@ -44,6 +44,7 @@ public static class CatalogueItemTemplate
             item.TextCount = number;
             var button = root.AddComponent<Button>();
             button.OnClick.AddListener(() => item.PlaySndButton(ButMusic.PlainPress));
+            button.WithPressFeedback(backgroundImage);
             return root;
         });
     }

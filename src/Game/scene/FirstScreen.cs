@@ -3,9 +3,16 @@ using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
-/// <summary>The first screen: a greeting on a friendly background; a tap anywhere starts.</summary>
+/// <summary>The first screen: a greeting between bobbing balloons on a friendly sky; a tap anywhere starts.</summary>
 public static class FirstScreen
 {
+    /// <summary>Where the balloons float, left and right of the card: (x, y, side).</summary>
+    static readonly (float X, float Y, float Side)[] Balloons =
+    [
+        (-840, 250, 190), (-870, -60, 160), (-820, -330, 210),
+        (840, 270, 200), (870, -40, 170), (830, -320, 190),
+    ];
+
     public static void Build(SceneContext ctx)
     {
         var scene = ctx.Scene;
@@ -14,12 +21,14 @@ public static class FirstScreen
 
         var sky = help.AddComponent<Image>();
         sky.Color = Palette.Sky;
+        AddBalloons(ctx, help);
 
-        var card = Ui.Panel(scene, help, "Card", new Vector2(1240, 900), Palette.Night.WithAlpha(0.92f), Vector2.Zero, 56);
+        // Wide enough that the English greeting's long line stays whole.
+        var card = Ui.Panel(scene, help, "Card", new Vector2(1440, 920), Palette.Night.WithAlpha(0.92f), Vector2.Zero, 56);
         card.GetComponent<Image>()!.Border = Color.White.WithAlpha(0.85f);
         card.GetComponent<Image>()!.BorderWidth = 6;
 
-        var greeting = Ui.Text(scene, card, "Text_Begin", new Vector2(1120, 820), "", 52, Color.FromHex("#CFE8FF"), ctx.Assets.MainFont);
+        var greeting = Ui.Text(scene, card, "Text_Begin", new Vector2(1340, 840), "", 52, Color.FromHex("#CFE8FF"), ctx.Assets.MainFont);
         greeting.LineSpacing = 1.2f;
 
         // A full-screen, see-through button on top of everything on this screen.
@@ -30,5 +39,25 @@ public static class FirstScreen
             help.SetActive(false);
             ctx.Gm.StartButton();
         });
+    }
+
+    static void AddBalloons(SceneContext ctx, GameObject help)
+    {
+        var pictures = ContentManifest.BalloonPictures;
+        for (var i = 0; i < Balloons.Length; i++)
+        {
+            var (x, y, side) = Balloons[i];
+            var sprite = ctx.Assets.Picture(pictures[i * 2 % pictures.Count]);
+            if (sprite == null) continue;
+            var balloon = Ui.Picture(ctx.Scene, help, "Balloon" + i, new Vector2(side, side * 1.4f), sprite, new Vector2(x, y));
+            balloon.GetComponent<Image>()!.PreserveAspect = true;
+            // Each bobs at its own pace, so they never move as one.
+            var period = 2.6f + i % 3 * 0.45f;
+            balloon.AddComponent<Animator>().Idle = new AnimationState("bob", period, true, t =>
+            {
+                var s = MathF.Sin(t * 2 * MathF.PI);
+                return new Pose(new Vector2(0, s * 14), 1, s * 4, 1);
+            });
+        }
     }
 }

@@ -51,10 +51,11 @@ public static partial class GameScene
     static void BuildTitle(SceneContext ctx, GameObject screen)
     {
         var scene = ctx.Scene;
-        var plate = Ui.Panel(scene, screen, "TitlePlate", new Vector2(1000, 136), CataloguePalette.Plate, new Vector2(0, 438), 60);
+        // Centred over the grid and clear of the corner buttons on both sides; long names shrink to fit.
+        var plate = Ui.Panel(scene, screen, "TitlePlate", new Vector2(900, 136), CataloguePalette.Plate, new Vector2(0, 438), 60);
         plate.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
         plate.GetComponent<Image>()!.RaycastTarget = false;
-        var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(950, 120), FirstTitle, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
+        var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(850, 120), FirstTitle, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
         title.Wrap = false;
         title.GameObject.AddComponent<Animator>().Idle = Tweens.Wiggle("title", 2.5f, 2.4f);
         ctx.Gm.NamePesnia = title.GameObject;
@@ -82,12 +83,14 @@ public static partial class GameScene
         PlateButton(ctx, screen, "RndColor", small, new Vector2(840, -150), gm.RndColor, Icons.Restyle);
     }
 
-    // A tall target around a big arrow, easy to hit from the side of the grid.
+    // A tall target around a big arrow, easy to hit from the side of the grid; the arrow darkens while pressed.
     static void PageButton(SceneContext ctx, GameObject screen, string name, Vector2 position, Action onClick, string icon)
     {
         var target = Ui.Panel(ctx.Scene, screen, name, new Vector2(170, 250), Color.Clear, position);
-        Ui.Picture(ctx.Scene, target, "Icon", new Vector2(160, 160), ctx.Assets.Picture(icon));
-        target.AddComponent<Button>().OnClick.AddListener(onClick);
+        var arrow = Ui.Picture(ctx.Scene, target, "Icon", new Vector2(160, 160), ctx.Assets.Picture(icon));
+        var button = target.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        button.WithPressFeedback(arrow.GetComponent<Image>()!);
     }
 
     static void BuildPlayerBar(SceneContext ctx, GameObject screen)
@@ -99,19 +102,26 @@ public static partial class GameScene
 
         var stop = Ui.Picture(scene, bar, "Stop", new Vector2(150, 150), gm.buttonSprites[7], new Vector2(-685, 0), takesPresses: true);
         if (gm.buttonSprites[7] == null) stop.GetComponent<Image>()!.Color = Palette.Grass;
-        stop.AddComponent<Button>().OnClick.AddListener(gm.Stop);
+        var stopButton = stop.AddComponent<Button>();
+        stopButton.OnClick.AddListener(gm.Stop);
+        stopButton.WithPressFeedback();
         gm.soundman = stop;
 
         var size = new Vector2(BarButton, BarButton);
         var random = PlateButton(ctx, bar, "SndRandom", size, new Vector2(-515, 0), gm.SndRandom, Icons.ContinuousPlay);
-        var randomAnimation = random.AddComponent<Animator>();
+        // Only the notes sway, inviting a press; the plate stays square to the bar.
+        var notes = random.ChildCount > 0 ? random.GetChild(0) : random;
+        var randomAnimation = notes.AddComponent<Animator>();
         randomAnimation.Idle = Tweens.Wiggle("invite", 5, 1.6f);
         gm.ButAnimRandom = randomAnimation;
 
         gm.Bt4 = PlateButton(ctx, bar, "SndLoop", size, new Vector2(-355, 0), gm.SndLoop, Icons.Loop);
-        // "Repeat one": a small badge on the loop button that lights up while looping.
-        var badge = Ui.Text(scene, gm.Bt4, "Text_TImer1", new Vector2(44, 44), "1", 36, gm.colorar[0], ctx.Assets.MainFont, new Vector2(44, -42));
-        badge.Outline = Color.White;
+        // "Repeat one": a badge in the loop button's corner whose "1" lights up while looping.
+        var disc = Ui.Panel(scene, gm.Bt4, "LoopBadge", new Vector2(52, 52), Color.White, new Vector2(36, -36), 26, ImageShape.Ellipse);
+        disc.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
+        disc.GetComponent<Image>()!.BorderWidth = 3;
+        disc.GetComponent<Image>()!.RaycastTarget = false;
+        var badge = Ui.Text(scene, disc, "Text_TImer1", new Vector2(44, 44), "1", 40, gm.colorar[0], ctx.Assets.MainFont);
         gm.Text_TImer1 = badge;
 
         gm.Bt2 = PlateButton(ctx, bar, "SndBad", size, new Vector2(-155, 0), gm.SndBad, Icons.Slow);
@@ -128,7 +138,8 @@ public static partial class GameScene
     /// <summary>A light rounded plate carrying an icon: the look of every control on the catalogue screen.</summary>
     internal static GameObject PlateButton(SceneContext ctx, GameObject parent, string name, Vector2 size, Vector2 position, Action onClick, string icon)
     {
-        var button = Ui.Button(ctx.Scene, parent, name, size, Color.White, position, onClick, ctx.Assets.Picture(icon));
+        var button = Ui.Button(ctx.Scene, parent, name, size, Color.White, position, onClick, ctx.Assets.Picture(icon))
+            .WithPressFeedback();
         var plate = button.GameObject.GetComponent<Image>()!;
         plate.Border = CataloguePalette.PlateEdge;
         plate.BorderWidth = 4;

@@ -30,9 +30,10 @@ public static partial class GameScene
             PnLng: Ui.Node(scene, root, "PnLng", Canvas),
             Pn_Pesni: Ui.Node(scene, root, "Pn_Pesni", Canvas),
             Pn_Timer: Ui.Node(scene, root, "Pn_Timer", Canvas),
+            Pn_Help: Ui.Node(scene, root, "Pn_Help", Canvas),
+            // The back key works on the first screen too: exit and rating lie above it.
             PnRate: Ui.Node(scene, root, "PnRate", Canvas),
-            Pn_Exit: Ui.Node(scene, root, "Pn_Exit", Canvas),
-            Pn_Help: Ui.Node(scene, root, "Pn_Help", Canvas));
+            Pn_Exit: Ui.Node(scene, root, "Pn_Exit", Canvas));
         var ctx = new SceneContext(scene, gm, new SceneAssets(scene.Resources, fontPaths)) { Layers = layers };
 
         gm.Pn_Start = layers.Pn_Start;

@@ -32,7 +32,7 @@ static class ShellExitScreens
 
         RoundMark(ctx, card, "ExitRate", new Vector2(200, -60), Palette.Sun, InterfaceTexts.RateMark, gm.ExitRate);
         // The rate panel lies below this one, so this one makes way for it.
-        RoundMark(ctx, card, "ShowRate", new Vector2(420, -60), Palette.Grass, InterfaceTexts.RateMark + "?", () =>
+        RoundMark(ctx, card, "ShowRate", new Vector2(420, -60), Palette.Grass, InterfaceTexts.MailMark, () =>
         {
             gm.ShowRate();
             panel.SetActive(false);

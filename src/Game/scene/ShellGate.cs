@@ -17,7 +17,7 @@ static class ShellGate
         var catalogue = ctx.Layers.Pn_Start;
         BuildButton(ctx, catalogue, "ButDown");
         // Above the button, reading away from the corner.
-        ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 28, Color.White,
+        ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 32, Color.White,
             ctx.Assets.MainFont, Corner + new Vector2(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75), TextAlign.BottomLeft);
         ctx.Gm.BlockText.Outline = Palette.Ink;
     }
@@ -28,6 +28,8 @@ static class ShellGate
         var gm = ctx.Gm;
         var button = Ui.Button(ctx.Scene, layer, name, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Plum, Corner, null,
             ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
+        // The hint goes to the screen whose gate is held, so it shows above the practice screen too.
+        button.OnDown.AddListener(() => gm.BlockText.GameObject.SetParent(layer));
         button.OnDown.AddListener(gm.ButDown);
         button.OnUp.AddListener(() =>
         {

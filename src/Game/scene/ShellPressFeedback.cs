@@ -10,11 +10,15 @@ public static class ShellPressFeedback
 {
     const float Darken = 0.72f;
 
-    public static Button WithPressFeedback(this Button button)
+    /// <summary>Darkens the button's own image while it is held.</summary>
+    public static Button WithPressFeedback(this Button button) =>
+        button.GameObject.GetComponent<Image>() is { } image ? button.WithPressFeedback(image) : button;
+
+    /// <summary>Darkens <paramref name="image"/> (the button's own, or a picture on it) while the button is held.</summary>
+    public static Button WithPressFeedback(this Button button, Image image)
     {
-        var image = button.GameObject.GetComponent<Image>();
-        if (image == null) return button;
         var rest = image.Color;
+        // The release puts back the colour the press found; what the click then sets stays.
         button.OnDown.AddListener(() =>
         {
             rest = image.Color;

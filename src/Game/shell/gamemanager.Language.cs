@@ -112,23 +112,35 @@ public partial class gamemanager
         StartGame();
     }
 
+    // Each language sets its labels in its own order; the trace shows the texts in that order.
     void SetEnglishTextsFor(string code)
     {
-        if (code == "es")
+        switch (code)
         {
-            TextGame1.Text = InterfaceTexts.SelectGameEn;
-            TextGame3.Text = InterfaceTexts.KidsGameEn;
+            case "es":
+                TextGame1.Text = InterfaceTexts.SelectGameEn;
+                TextGame3.Text = InterfaceTexts.KidsGameEn;
+                TextExit1.Text = InterfaceTexts.ExitEn;
+                TextRateText.Text = InterfaceTexts.RateMessageEn;
+                TextExit2.Text = InterfaceTexts.ExitEn;
+                TextRate.Text = InterfaceTexts.RateEn;
+                SetTitle(InterfaceTexts.ChooseNumberEsChoice);
+                break;
+            case "de":
+                TextExit1.Text = InterfaceTexts.ExitEn;
+                TextExit2.Text = InterfaceTexts.ExitEn;
+                TextRate.Text = InterfaceTexts.RateEn;
+                TextRateText.Text = InterfaceTexts.RateMessageEn;
+                SetTitle(InterfaceTexts.ChooseNumberDe);
+                break;
+            default:
+                TextExit1.Text = InterfaceTexts.ExitEn;
+                TextExit2.Text = InterfaceTexts.ExitEn;
+                TextRateText.Text = InterfaceTexts.RateMessageEn;
+                TextRate.Text = InterfaceTexts.RateEn;
+                SetTitle(InterfaceTexts.ChooseNumberFr);
+                break;
         }
-        TextExit1.Text = InterfaceTexts.ExitEn;
-        TextExit2.Text = InterfaceTexts.ExitEn;
-        TextRate.Text = InterfaceTexts.RateEn;
-        TextRateText.Text = InterfaceTexts.RateMessageEn;
-        SetTitle(code switch
-        {
-            "es" => InterfaceTexts.ChooseNumberEsChoice,
-            "de" => InterfaceTexts.ChooseNumberDe,
-            _ => InterfaceTexts.ChooseNumberFr,
-        });
     }
 
     /// <summary>The language button: the next language of the cycle, unless the toggle blocks it.</summary>

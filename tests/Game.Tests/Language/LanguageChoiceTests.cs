@@ -47,23 +47,30 @@ public class LanguageChoiceTests
         Assert.DoesNotContain(shell.Game.Records("text"), r => labels.Contains(r.Get("object")) || r.Get("object") == "NamePesnia");
     }
 
+    static readonly string[] ChoiceLabels =
+        ["TextGame1", "TextGame3", "TextGame4", "TextExit1", "TextExit2", "TextRate", "TextRateText", "NamePesnia"];
+
+    // On an English interface each of the three sets its English labels, in its own order; only Spanish
+    // sets the game choice's captions, and each gives the title in its language.
     [Theory]
-    [InlineData("es", "Select game", "KIDS GAME")]
-    [InlineData("de", "Select game", "KIDS GAME")]
-    [InlineData("fr", "Select game", "KIDS GAME")]
-    public void On_an_English_interface_only_Spanish_sets_the_game_choice_captions(string code, string game1, string game3)
+    [InlineData("es", "TextGame1=Select game|TextGame3=KIDS GAME|TextExit1=EXIT|TextRateText=*|TextExit2=EXIT|TextRate=PLEASE RATE 5|NamePesnia=elige un número")]
+    [InlineData("de", "TextExit1=EXIT|TextExit2=EXIT|TextRate=PLEASE RATE 5|TextRateText=*|NamePesnia=Nummer auswählen")]
+    [InlineData("fr", "TextExit1=EXIT|TextExit2=EXIT|TextRateText=*|TextRate=PLEASE RATE 5|NamePesnia=Choisissez un nombre")]
+    public void On_an_English_interface_Spanish_German_and_French_set_their_English_labels_and_title(string code, string texts)
     {
         using var shell = new ShellGame("en").PastFirstScreen();
-        // Russian first, so that a caption that is not set again stays visibly Russian.
+        // Russian first, so that every label this choice sets is a visible change.
         shell.Gm.ChangeLng("ru");
+        shell.Game.Trace.Clear();
         shell.Gm.ChangeLng(code);
 
-        var spanish = code == "es";
-        Assert.Equal(spanish ? game1 : "Решаем примеры", shell.Game.LabelText("TextGame1"));
-        Assert.Equal(spanish ? game3 : "РЕЖИМ МАЛЫШ", shell.Game.LabelText("TextGame3"));
-        Assert.Equal(("EXIT", "EXIT", "PLEASE RATE 5", InterfaceTexts.RateMessageEn),
-            (shell.Game.LabelText("TextExit1"), shell.Game.LabelText("TextExit2"), shell.Game.LabelText("TextRate"), shell.Game.LabelText("TextRateText")));
-        // The Russian block caption is only undone by the English choice.
+        var expected = texts.Split('|').Select(t => t.Replace("=*", "=" + InterfaceTexts.RateMessageEn)).ToList();
+        var set = shell.Game.Records("text").Where(r => ChoiceLabels.Contains(r.Get("object")))
+            .Select(r => r.Get("object") + "=" + r.Get("text")).ToList();
+        Assert.Equal(expected, set);
+        Assert.Equal(["Click2"], shell.Prompts);
+        // What the choice does not set stays Russian.
+        if (code != "es") Assert.Equal(("Решаем примеры", "РЕЖИМ МАЛЫШ"), (shell.Game.LabelText("TextGame1"), shell.Game.LabelText("TextGame3")));
         Assert.Equal("Запретить смену языка", shell.Game.LabelText("TextGame4"));
     }
 

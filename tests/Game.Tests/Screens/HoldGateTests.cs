@@ -45,8 +45,12 @@ public class HoldGateTests
 
         shell.Game.Run("down ButDown", "wait 1.6", "up ButDown");
         Assert.True(shell.Shown("Pn_Proverka"));
-        // The practice screen covers the catalogue's gate; its own gate closes it the same way.
-        shell.Game.Run("down ButDown#2", "wait 1.6", "up ButDown#2");
+        // The practice screen covers the catalogue's gate; its own gate closes it the same way,
+        // with the hint shown above the practice screen while it is held.
+        shell.Game.Run("down ButDown#2", "wait 1.6");
+        Assert.True(shell.Game.Object("BlockText").ActiveInHierarchy);
+        Assert.True(shell.Game.Object("Pn_Proverka").Contains(shell.Game.Object("BlockText")));
+        shell.Game.Run("up ButDown#2");
 
         Assert.False(shell.Shown("Pn_Proverka"));
         Assert.Contains("заблокировал", shell.Game.Logs);
