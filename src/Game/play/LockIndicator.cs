@@ -11,10 +11,15 @@ public sealed class LockIndicator : Behaviour
     public Color offColor;
     public Color onColor;
 
+    bool? _shown;
+
+    // Only a switch repaints: between switches the press feedback may darken the button.
     protected override void Update()
     {
         var on = gm.zorfiblocking;
-        if (lockedMark.ActiveSelf != on) lockedMark.SetActive(on);
+        if (_shown == on) return;
+        _shown = on;
+        lockedMark.SetActive(on);
         background.Color = on ? onColor : offColor;
     }
 }

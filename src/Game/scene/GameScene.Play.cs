@@ -139,7 +139,7 @@ public static partial class GameScene
         var icon = ctx.Assets.Picture(ContentManifest.Icons.DigitLocking);
         var off = Palette.Sky;
         var button = Ui.Button(scene, ctx.Layers.Pn_Start, "ZorfuBlock", new Vector2(150, 150), off,
-            new Vector2(-850, 435), gm.ZorfuBlock, icon, icon == null ? "123" : null, 48, font: ctx.Assets.MainFont);
+            new Vector2(-850, 435), gm.ZorfuBlock, icon, icon == null ? "123" : null, 48, font: ctx.Assets.MainFont).WithPressFeedback();
         var mark = Ui.Picture(scene, button.GameObject, "ZorfuBlockOn", new Vector2(76, 76),
             ctx.Assets.Picture(ContentManifest.LockMark), new Vector2(52, -52));
         if (mark.GetComponent<Image>()!.Sprite == null)

@@ -102,8 +102,7 @@ public class ScreenLayoutTests
     {
         using var game = OnCatalogue();
         var silent = new List<string>();
-        // The digit-locking switch is dressed by the balloon game's own builder.
-        foreach (var button in ShownButtons(game, game.Object("Pn_Start")).Where(b => b.Name != "ZorfuBlock"))
+        foreach (var button in ShownButtons(game, game.Object("Pn_Start")))
         {
             var at = game.Scene.PlacementOf(button).Center;
             var before = Colours(button);
