@@ -2,7 +2,7 @@ using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game.Tests.Catalogue;
 
-/// <summary>The catalogue screen's objects go by the names scripts and docs/scene/catalogue.md use.</summary>
+/// <summary>The catalogue screen's objects go by the names scripts and docs/scene.md use.</summary>
 public class CatalogueSceneTests
 {
     // Each name, and the object the game manager holds for it (null: a button the manager holds no field for).
