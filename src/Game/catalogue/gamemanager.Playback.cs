@@ -43,7 +43,7 @@ public partial class gamemanager
             Bt1.LocalScale = Vector3.One;
             Bt2.LocalScale = Vector3.One;
             audio_src.Pitch = 1;
-            if (SongClipPath(n) is { } path) audio_src.Clip = Resources.LoadClip(path);
+            if (NumberClipPath(n) is { } path) audio_src.Clip = Resources.LoadClip(path);
             Log("Выводим звук1: " + n);
             if (audio_src.IsPaused) audio_src.Stop();
             audio_src.Play();
@@ -168,8 +168,11 @@ public partial class gamemanager
         button.GetComponent<ButMusic>()?.PlaySndButton(ButMusic.ContinuousPress);
     }
 
-    // "Music/" + n with the voice language's suffix; a later match overrides an earlier one.
-    string? SongClipPath(int n)
+    /// <summary>
+    /// The clip of the number <paramref name="n"/> in the voice language ("Music/7", "Music/7_en" ...),
+    /// or null when the voice language is none of the five; a later match overrides an earlier one.
+    /// </summary>
+    public string? NumberClipPath(int n)
     {
         string? path = null;
         if (lng.Contains("ru")) path = "Music/" + n;

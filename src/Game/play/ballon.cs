@@ -112,14 +112,7 @@ public sealed class ballon : Behaviour
     /// <summary>The counting voice: the number clip in the voice language, on the item channel.</summary>
     void SayNumber(int n)
     {
-        var lng = gm.lng;
-        string? path = null;
-        if (lng.Contains("ru")) path = "Music/" + n;
-        if (lng.Contains("en")) path = "Music/" + n + "_en";
-        if (lng.Contains("de")) path = "Music/" + n + "_de";
-        if (lng.Contains("fr")) path = "Music/" + n + "_fr";
-        if (lng.Contains("es")) path = "Music/" + n + "_es";
-        if (path != null) gm.audio_src.Clip = Resources.LoadClip(path);
+        if (gm.NumberClipPath(n) is { } path) gm.audio_src.Clip = Resources.LoadClip(path);
         gm.audio_src.Play();
     }
 
