@@ -10,6 +10,9 @@ namespace BalloonNumbers.Desktop;
 /// </summary>
 public static class DesktopHost
 {
+    /// <summary>Set to 1, the host says "first frame" on stderr once its first frame is on screen (the window bench waits for it).</summary>
+    public const string FrameMarkVariable = "BALLOON_NUMBERS_FRAME_MARK";
+
     public static void Run(GameRuntime runtime, DesktopOptions options)
     {
         var scene = runtime.Scene;
@@ -37,6 +40,9 @@ public static class DesktopHost
         var width = window.Width;
         var height = window.Height;
         var first = true;
+        var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
+        var shown = false;
+        var focused = window.IsFocused;
         try
         {
             while (!runtime.QuitRequested)
@@ -74,6 +80,10 @@ public static class DesktopHost
                 var resized = window.Width != width || window.Height != height;
                 width = window.Width;
                 height = window.Height;
+                // Coming back to the window (focus, un-minimising) shows the canvas afresh, in case
+                // the window system lost what was on screen meanwhile.
+                var refocused = window.IsFocused && !focused;
+                focused = window.IsFocused;
                 if (scene.Changed || pressed)
                 {
                     canvas.BeginCanvas(SceneRenderer.Background);
@@ -82,8 +92,14 @@ public static class DesktopHost
                     scene.ClearChanged();
                     canvas.Present(width, height);
                 }
-                else if (resized) canvas.Present(width, height);
+                else if (resized || refocused) canvas.Present(width, height);
+                // Nothing to show: only take in the window's events, then sleep to the next frame.
                 else Raylib_cs.Raylib.PollInputEvents();
+                if (!shown)
+                {
+                    shown = true;
+                    if (markFirstFrame) Console.Error.WriteLine("first frame");
+                }
                 pacer.WaitForNextFrame();
             }
         }
