@@ -12,8 +12,11 @@ public sealed class DebugLog
 
     public DebugLog(int capacity = 256) => _ring = new string[capacity];
 
-    /// <summary>False when nobody reads the lines: callers may skip building costly ones.</summary>
-    public bool Enabled => _writers.Count > 0 || KeepLines;
+    /// <summary>
+    /// False when no writer (trace, log file) takes the lines: callers may skip building costly or
+    /// per-frame ones, so a quiet run makes no garbage for them. The ring keeps what is written.
+    /// </summary>
+    public bool Enabled => _writers.Count > 0;
 
     /// <summary>Keep lines in the ring buffer even with no writer attached.</summary>
     public bool KeepLines { get; set; } = true;
