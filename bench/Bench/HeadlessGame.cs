@@ -37,4 +37,26 @@ public static class HeadlessGame
     {
         for (var i = 0; i < n; i++) runtime.RunFrame();
     }
+
+    /// <summary>The English catalogue with its first page built, as a child reaches it: tap, kids game.</summary>
+    public static GameRuntime OnCatalogue()
+    {
+        var (runtime, _) = Start();
+        runtime.RunFrame();
+        Run(runtime, "tap StartButton", "tap StartGame", "wait 3");
+        Require(runtime, runtime.Scene.FindAllWithTag("Player").Count == 12, "the catalogue page did not build");
+        return runtime;
+    }
+
+    /// <summary>Script lines, as the headless host runs them.</summary>
+    public static void Run(GameRuntime runtime, params string[] lines)
+    {
+        var runner = new ScriptRunner(Script.Parse(lines, "bench script"), _ => { });
+        foreach (var input in runner.Frames(runtime)) runtime.RunFrame(input);
+    }
+
+    public static void Require(GameRuntime runtime, bool condition, string what)
+    {
+        if (!condition) throw new InvalidOperationException("bench set-up: " + what + " at frame " + runtime.FramesRun);
+    }
 }

@@ -82,12 +82,17 @@ public static class Launcher
         using var _ = log;
         if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
 
-        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settingsDir, "analytics"))));
+        void BuildGame() => BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settingsDir, "analytics"))));
 
         try
         {
-            if (headless) HeadlessHost.Run(runtime, script);
-            else DesktopHost.Run(runtime, new DesktopOptions(parsed.GetValue(cli.Fullscreen), width, height, parsed.GetValue(cli.Mute), script));
+            if (headless)
+            {
+                BuildGame();
+                HeadlessHost.Run(runtime, script);
+            }
+            // The window host builds the game while its window opens.
+            else DesktopHost.Run(runtime, BuildGame, new DesktopOptions(parsed.GetValue(cli.Fullscreen), width, height, parsed.GetValue(cli.Mute), script));
         }
         catch (ScriptException e)
         {

@@ -6,8 +6,10 @@ using static Raylib_cs.Raylib;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// The 1920 x 1080 canvas as a render texture, shown letterboxed in the window. Maps window
-/// pixels back to canvas coordinates (y up, origin at the centre) with the same offset and scale.
+/// The 1920 x 1080 canvas, drawn into a picture the size it takes in the window (so no pixel is
+/// drawn that the window does not show, and a small window costs less) and shown letterboxed.
+/// Maps window pixels back to canvas coordinates (y up, origin at the centre) with the same
+/// offset and scale. A screenshot draws the canvas once more at its full size.
 /// </summary>
 sealed class CanvasView : IDisposable
 {
@@ -19,13 +21,7 @@ sealed class CanvasView : IDisposable
 
     RenderTexture2D _target;
     bool _loaded;
-
-    public CanvasView()
-    {
-        _target = LoadRenderTexture(Width, Height);
-        _loaded = true;
-        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-    }
+    Vector2 _offset;
 
     /// <summary>Where the canvas lies in a window of this size: scale and top-left offset.</summary>
     public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight)
@@ -44,13 +40,39 @@ sealed class CanvasView : IDisposable
         return new Vector2(p.X - Width / 2f, Height / 2f - p.Y);
     }
 
+    /// <summary>The canvas's size in window pixels, and where its top-left corner lies.</summary>
+    public static (int Width, int Height, int X, int Y) Viewport(int windowWidth, int windowHeight)
+    {
+        var (scale, _) = Fit(windowWidth, windowHeight);
+        var w = Math.Max(1, (int)MathF.Round(Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(Height * scale));
+        return (w, h, (windowWidth - w) / 2, (windowHeight - h) / 2);
+    }
+
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    /// <summary>Starts drawing into the canvas, cleared to <paramref name="background"/>.</summary>
-    public void BeginCanvas(Raylib_cs.Color background)
+    /// <summary>Starts drawing the canvas for a window of this size, cleared to <paramref name="background"/>; draw in canvas pixels.</summary>
+    public void BeginCanvas(Raylib_cs.Color background, int windowWidth, int windowHeight)
     {
-        BeginTextureMode(_target);
+        var (w, h, x, y) = Viewport(windowWidth, windowHeight);
+        if (!_loaded || _target.Texture.Width != w || _target.Texture.Height != h)
+        {
+            Unload();
+            _target = LoadColourTarget(w, h);
+            _loaded = true;
+        }
+        _offset = new Vector2(x, y);
+        Begin(_target, background);
+    }
+
+    public void EndCanvas() => End();
+
+    static void Begin(RenderTexture2D target, Raylib_cs.Color background)
+    {
+        BeginTextureMode(target);
         ClearBackground(background);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(target.Texture.Width / (float)Width, target.Texture.Height / (float)Height, 1);
         // Colours blend as usual, but coverage adds up: a translucent panel over the opaque
         // background leaves the canvas opaque, so it neither lets the bars show through nor
         // saves a half-transparent screenshot.
@@ -58,46 +80,86 @@ sealed class CanvasView : IDisposable
         BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public void EndCanvas()
+    static void End()
     {
         EndBlendMode();
+        Rlgl.PopMatrix();
         EndTextureMode();
     }
 
-    /// <summary>Shows the canvas in the window between the bars.</summary>
+    /// <summary>
+    /// A colour-only target: the canvas is drawn back to front and never needs depth, so it goes
+    /// without the depth buffer a render texture would carry (as much memory again).
+    /// </summary>
+    static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    /// <summary>Shows the canvas, as last drawn, in the window between the bars.</summary>
     public void Present(int windowWidth, int windowHeight)
     {
-        var (scale, offset) = Fit(windowWidth, windowHeight);
         BeginDrawing();
         ClearBackground(Bars);
-        // Render textures are stored bottom-up: a negative source height flips them upright.
-        var source = new Rectangle(0, 0, Width, -Height);
-        var dest = new Rectangle(offset.X, offset.Y, Width * scale, Height * scale);
-        DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (_loaded)
+        {
+            // Render textures are stored bottom-up: a negative source height flips them upright.
+            // A window resized since the last draw shows the old picture stretched until the next.
+            var (w, h, x, y) = Viewport(windowWidth, windowHeight);
+            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
         EndDrawing();
     }
 
-    /// <summary>Saves the canvas as last drawn to a PNG file; false when it cannot be written.</summary>
-    public bool SaveScreenshot(string file)
+    /// <summary>Draws the canvas at its full 1920 x 1080 with <paramref name="draw"/> and saves it as a PNG file; false when it cannot be written.</summary>
+    public bool SaveScreenshot(string file, Raylib_cs.Color background, Action draw)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(file));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var image = LoadImageFromTexture(_target.Texture);
+        var full = LoadColourTarget(Width, Height);
         try
         {
-            ImageFlipVertical(ref image);
-            return ExportImage(image, file);
+            Begin(full, background);
+            draw();
+            End();
+            var image = LoadImageFromTexture(full.Texture);
+            try
+            {
+                ImageFlipVertical(ref image);
+                return ExportImage(image, file);
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
         }
         finally
         {
-            UnloadImage(image);
+            UnloadRenderTexture(full);
         }
     }
 
-    public void Dispose()
+    void Unload()
     {
         if (!_loaded) return;
         _loaded = false;
         UnloadRenderTexture(_target);
     }
+
+    public void Dispose() => Unload();
 }

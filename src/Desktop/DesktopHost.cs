@@ -6,21 +6,59 @@ namespace BalloonNumbers.Desktop;
 /// <summary>
 /// Runs the game in a window. The engine runs 60 frames a second; the window is redrawn only
 /// when something drawn changed (or the window did), so a still screen costs almost nothing.
-/// Returns when the game quits, the window is closed, or the script ends.
+/// Returns when the game quits, the window is closed, or the script ends. The game is built, and
+/// its first frame run, on a worker thread while the window opens, so the first screen shows sooner.
 /// </summary>
 public static class DesktopHost
 {
-    public static void Run(GameRuntime runtime, DesktopOptions options)
+    /// <summary>Set to 1, the host says "first frame" on stderr once its first frame is on screen (the window bench waits for it).</summary>
+    public const string FrameMarkVariable = "BALLOON_NUMBERS_FRAME_MARK";
+
+    /// <param name="buildGame">Builds the game into the runtime's scene; runs on a worker thread, touching nothing of the window.</param>
+    public static void Run(GameRuntime runtime, Action buildGame, DesktopOptions options)
     {
         var scene = runtime.Scene;
-        void Warn(string line) => scene.Log.Write(line);
+        // The first frame runs before any input or script line, as in the headless host.
+        var prepared = Task.Run(() =>
+        {
+            buildGame();
+            runtime.RunFrame();
+            DrawPathWarmUp.Run(runtime.Scene);
+        });
+        try
+        {
+            Run(runtime, prepared, options);
+        }
+        finally
+        {
+            // A window that would not open must not leave the game half-built behind our back.
+            if (!prepared.IsCompleted) prepared.ContinueWith(static _ => { }).Wait();
+        }
+    }
+
+    static void Run(GameRuntime runtime, Task prepared, DesktopOptions options)
+    {
+        var scene = runtime.Scene;
+        // Until the game is built, only this thread writes to the log: keep warnings until then.
+        var early = new List<string>();
+        var built = false;
+        void Warn(string line)
+        {
+            if (built) scene.Log.Write(line);
+            else early.Add(line);
+        }
 
         // --- initialise: window, canvas, caches, sound (unloaded in reverse order below) ---
         using var window = new Window(options.Width, options.Height, options.Fullscreen);
         using var canvas = new CanvasView();
         using var textures = new TextureCache(Warn);
         using var fonts = new FontCache(Warn);
-        using var sound = SoundMirror.Start(scene.Audio, options.Mute, Warn);
+        using var sound = SoundMirror.Open(options.Mute, Warn);
+
+        prepared.GetAwaiter().GetResult();
+        built = true;
+        foreach (var line in early) scene.Log.Write(line);
+        sound.Follow(scene.Audio);
         if (sound.Silence is { } silence)
         {
             Warn(silence);
@@ -30,13 +68,15 @@ public static class DesktopHost
         var input = new InputReader();
         var pacer = new FramePacer(60);
         var frames = options.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(canvas, file, Warn)).Frames(runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(canvas, file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
             : null;
 
         // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
         var width = window.Width;
         var height = window.Height;
-        var first = true;
+        var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
+        var shown = false;
+        var focused = window.IsFocused;
         try
         {
             while (!runtime.QuitRequested)
@@ -49,41 +89,48 @@ public static class DesktopHost
                     break;
                 }
                 var pressed = HasPress(events);
-                if (first)
+                // The first frame ran with the game's build: show it before running the next.
+                if (shown)
                 {
-                    // The first frame runs before any script input, as in the headless host.
-                    runtime.RunFrame(AsSpan(events));
-                    first = false;
-                }
-                else if (frames != null)
-                {
-                    if (!frames.MoveNext())
+                    if (frames != null)
                     {
-                        // A script that ends in the window ends the game.
-                        runtime.RequestQuit();
-                        break;
+                        if (!frames.MoveNext())
+                        {
+                            // A script that ends in the window ends the game.
+                            runtime.RequestQuit();
+                            break;
+                        }
+                        var scripted = frames.Current;
+                        pressed |= scripted.Length > 0;
+                        events.AddRange(scripted);
                     }
-                    var scripted = frames.Current;
-                    pressed |= scripted.Length > 0;
-                    events.AddRange(scripted);
                     runtime.RunFrame(AsSpan(events));
                 }
-                else runtime.RunFrame(AsSpan(events));
                 if (runtime.QuitRequested) break;
 
                 var resized = window.Width != width || window.Height != height;
                 width = window.Width;
                 height = window.Height;
-                if (scene.Changed || pressed)
+                // Coming back to the window (focus, un-minimising) shows the canvas afresh, in case
+                // the window system lost what was on screen meanwhile.
+                var refocused = window.IsFocused && !focused;
+                focused = window.IsFocused;
+                if (scene.Changed || pressed || resized)
                 {
-                    canvas.BeginCanvas(SceneRenderer.Background);
+                    canvas.BeginCanvas(SceneRenderer.Background, width, height);
                     renderer.Draw(scene);
                     canvas.EndCanvas();
                     scene.ClearChanged();
                     canvas.Present(width, height);
                 }
-                else if (resized) canvas.Present(width, height);
+                else if (refocused) canvas.Present(width, height);
+                // Nothing to show: only take in the window's events, then sleep to the next frame.
                 else Raylib_cs.Raylib.PollInputEvents();
+                if (!shown)
+                {
+                    shown = true;
+                    if (markFirstFrame) Console.Error.WriteLine("first frame");
+                }
                 pacer.WaitForNextFrame();
             }
         }
@@ -104,11 +151,11 @@ public static class DesktopHost
         return false;
     }
 
-    static void SaveScreenshot(CanvasView canvas, string file, Action<string> warn)
+    static void SaveScreenshot(CanvasView canvas, string file, Action draw, Action<string> warn)
     {
         try
         {
-            if (!canvas.SaveScreenshot(file)) warn("screenshot not saved: " + file);
+            if (!canvas.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -116,3 +163,4 @@ public static class DesktopHost
         }
     }
 }
+

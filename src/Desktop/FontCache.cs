@@ -5,10 +5,10 @@ using static Raylib_cs.Raylib;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// Each font file baked once, large and bilinear-filtered, with the letters the game writes:
-/// Basic Latin, Latin-1 (German, French, Spanish) and Cyrillic, plus common punctuation.
-/// Labels without a font (or whose font will not load) use a default: DejaVu Sans when the
-/// system has it, else Raylib's own small font.
+/// Fonts baked on first use, large and bilinear-filtered, with the letters of the texts drawn in
+/// them (see <see cref="GlyphSet"/>). Labels without a font (or whose font will not load) use a
+/// default: DejaVu Sans when the system has it, else Raylib's own small font. A file that will not
+/// load is tried once.
 /// </summary>
 sealed class FontCache : IDisposable
 {
@@ -25,69 +25,99 @@ sealed class FontCache : IDisposable
         "/System/Library/Fonts/Supplemental/Arial.ttf",
     ];
 
-    static readonly int[] Codepoints = BuildCodepoints();
+    sealed class Entry
+    {
+        public required string File;
+        public readonly GlyphSet Glyphs = new();
+        public BakedFont? Baked;
+        public bool Failed;
+    }
 
-    readonly Dictionary<string, BakedFont?> _byFile = new(StringComparer.Ordinal);
-    readonly List<BakedFont> _loadOrder = new();
+    readonly Dictionary<string, Entry> _byFile = new(StringComparer.Ordinal);
+    readonly List<Entry> _loadOrder = new();
     readonly Action<string> _warn;
-    BakedFont? _default;
+    Entry? _default;
+    bool _defaultLooked;
+    BakedFont? _builtIn;
 
     public FontCache(Action<string> warn) => _warn = warn;
 
-    public BakedFont Get(FontAsset? asset)
+    /// <summary>The font as baked now (its letters may not cover a text it has not been asked for).</summary>
+    public BakedFont Get(FontAsset? asset) => Get(asset, "");
+
+    /// <summary>The font with every letter of <paramref name="text"/> it has, baked again first if the text brings new ones.</summary>
+    public BakedFont Get(FontAsset? asset, string text)
     {
-        if (asset != null && Load(asset.File) is { } font) return font;
-        return Default();
+        if (asset != null && Ready(EntryFor(asset.File), text) is { } own) return own;
+        if (Ready(DefaultEntry(), text) is { } fallback) return fallback;
+        return _builtIn ??= new BakedFont(GetFontDefault(), owned: false);
     }
 
-    BakedFont Default()
+    BakedFont? Ready(Entry? entry, string text)
     {
-        if (_default != null) return _default;
+        if (entry == null || entry.Failed) return null;
+        var grew = entry.Glyphs.Cover(text);
+        if (entry.Baked == null || grew) Bake(entry);
+        return entry.Baked;
+    }
+
+    Entry EntryFor(string file)
+    {
+        if (_byFile.TryGetValue(file, out var entry)) return entry;
+        entry = new Entry { File = file, Failed = !File.Exists(file) };
+        if (entry.Failed) _warn("font could not be loaded: " + file);
+        _byFile[file] = entry;
+        return entry;
+    }
+
+    Entry? DefaultEntry()
+    {
+        if (_defaultLooked) return _default;
+        _defaultLooked = true;
         foreach (var file in DefaultFontFiles)
-        {
-            if (!File.Exists(file)) continue;
-            if (Load(file) is { } font) return _default = font;
-        }
-        return _default = new BakedFont(GetFontDefault(), owned: false);
+            if (File.Exists(file)) return _default = EntryFor(file);
+        return null;
     }
 
-    BakedFont? Load(string file)
+    unsafe void Bake(Entry entry)
     {
-        if (_byFile.TryGetValue(file, out var known)) return known;
-        BakedFont? baked = null;
-        if (File.Exists(file))
+        var codepoints = entry.Glyphs.ToArray();
+        var font = LoadFontEx(entry.File, BakeSize, codepoints, codepoints.Length);
+        if (!IsFontValid(font) || font.GlyphCount == 0)
         {
-            var font = LoadFontEx(file, BakeSize, Codepoints, Codepoints.Length);
-            if (IsFontValid(font) && font.GlyphCount > 0)
+            // Keep what was baked before, if anything; a file that never baked is not tried again.
+            if (entry.Baked == null)
             {
-                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                baked = new BakedFont(font, owned: true);
-                _loadOrder.Add(baked);
+                entry.Failed = true;
+                _warn("font could not be loaded: " + entry.File);
             }
+            return;
         }
-        if (baked == null) _warn("font could not be loaded: " + file);
-        _byFile[file] = baked;
-        return baked;
-    }
-
-    static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 0x20; c <= 0x7E; c++) list.Add(c);     // Basic Latin
-        for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);     // Latin-1: ä ö ü ß é è ç ñ ¿ ¡ « »
-        for (var c = 0x400; c <= 0x45F; c++) list.Add(c);   // Cyrillic: Russian, Ukrainian, Belarusian
-        list.AddRange([0x490, 0x491]);                       // Ґ ґ
-        list.AddRange([0x152, 0x153, 0x178]);                // Œ œ Ÿ (French)
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116]);
-        return list.ToArray();
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // The atlas holds the letters now: the per-glyph pictures Raylib keeps beside it are dead weight.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        if (entry.Baked is { } old)
+        {
+            // Text queued in this frame may still use the old atlas: draw it before letting go.
+            Rlgl.DrawRenderBatchActive();
+            UnloadFont(old.Font);
+        }
+        else _loadOrder.Add(entry);
+        entry.Baked = new BakedFont(font, owned: true);
     }
 
     public void Dispose()
     {
         for (var i = _loadOrder.Count - 1; i >= 0; i--)
-            if (_loadOrder[i].Owned) UnloadFont(_loadOrder[i].Font);
+            if (_loadOrder[i].Baked is { } baked) UnloadFont(baked.Font);
         _loadOrder.Clear();
         _byFile.Clear();
         _default = null;
+        _defaultLooked = false;
+        _builtIn = null;
     }
 }

@@ -28,9 +28,9 @@ sealed class SoundMirror : IDisposable
     /// <summary>True when the sound device could not be opened (not merely muted).</summary>
     public bool NoDevice { get; private set; }
 
-    /// <summary>Opens the sound device (unless muted) and follows the scene's channels.</summary>
+    /// <summary>Opens the sound device, unless muted. It follows no channels until <see cref="Follow(AudioSystem)"/>.</summary>
     /// <param name="warn">Where a clip that will not load is reported.</param>
-    public static SoundMirror Start(AudioSystem audio, bool mute, Action<string> warn)
+    public static SoundMirror Open(bool mute, Action<string> warn)
     {
         var mirror = new SoundMirror(warn);
         if (mute)
@@ -46,11 +46,17 @@ sealed class SoundMirror : IDisposable
             return mirror;
         }
         mirror._deviceOpen = true;
-        audio.AddListener(mirror.Follow);
+        return mirror;
+    }
+
+    /// <summary>Plays what the scene's channels say from now on.</summary>
+    public void Follow(AudioSystem audio)
+    {
+        if (!_deviceOpen) return;
+        audio.AddListener(Follow);
         // A clip the game started while it was being built sounds too (from its start).
         foreach (var channel in audio.Channels)
-            if (channel.IsPlaying) mirror.Follow(channel, AudioOp.Play);
-        return mirror;
+            if (channel.IsPlaying) Follow(channel, AudioOp.Play);
     }
 
     void Follow(AudioChannel channel, AudioOp op)

@@ -34,10 +34,9 @@ sealed unsafe class TextRenderer
         var alpha = placement.Alpha;
         if (alpha <= 0 || label.Color.A <= 0 && label.Outline == null && !label.Text.Contains('<')) return;
 
-        var font = _fonts.Get(label.Font);
         // The box before scaling: the layout stays the same while a label pulses.
         var box = placement.Size / placement.Scale;
-        var layout = LayoutFor(label, font, MathF.Abs(box.X), MathF.Abs(box.Y));
+        var (layout, font) = LayoutFor(label, MathF.Abs(box.X), MathF.Abs(box.Y));
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(center.X, center.Y, 0);
@@ -70,9 +69,14 @@ sealed unsafe class TextRenderer
         }
     }
 
-    TextLayout LayoutFor(Label label, BakedFont font, float width, float height)
+    (TextLayout, BakedFont) LayoutFor(Label label, float width, float height)
     {
         var c = _layouts.GetOrCreateValue(label);
+        // The font as baked now; a new text first makes sure its letters are in it (which may bake
+        // the font again, and so lay out anew every label drawn in it).
+        var font = _fonts.Get(label.Font);
+        var newText = !ReferenceEquals(c.Text, label.Text) && c.Text != label.Text;
+        if (c.Layout == null || newText) font = _fonts.Get(label.Font, label.Text);
         if (c.Layout == null || !ReferenceEquals(c.Text, label.Text) && c.Text != label.Text || c.Font != font
             || c.FontSize != label.FontSize || c.Width != width || c.Height != height || c.Align != label.Alignment
             || c.Wrap != label.Wrap || c.BestFit != label.BestFit || c.LineSpacing != label.LineSpacing)
@@ -89,6 +93,6 @@ sealed unsafe class TextRenderer
             c.Layout = TextLayout.Build(label.Text, font.Advance, label.FontSize, width, height,
                 label.Alignment, label.Wrap, label.BestFit, label.LineSpacing);
         }
-        return c.Layout;
+        return (c.Layout, font);
     }
 }

@@ -34,6 +34,8 @@ sealed class Window : IDisposable
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
 
+    public bool IsFocused => IsWindowFocused();
+
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => WindowShouldClose();
 

@@ -48,7 +48,7 @@ public sealed class GameRuntime
             log,
             trace,
             audio));
-        log.AddWriter(line => trace.Write("log", ("text", line)));
+        log.AddWriter(line => trace.Write("log", ("text", line)), () => trace.Enabled);
         audio.AddListener(TraceSound);
     }
 

@@ -24,41 +24,51 @@ public sealed class ResourceStore
 
     public string Root => _root;
 
-    public AudioClip? LoadClip(string path) => Cached(_clips, path, p =>
+    // The loaders are static and take the store as an argument: a lambda that captured the store
+    // would be a new delegate on every lookup, hits included.
+    public AudioClip? LoadClip(string path) => Cached(_clips, path, ReadClip);
+
+    public Sprite? LoadSprite(string path) => Cached(_sprites, path, ReadSprite);
+
+    public TextAsset? LoadText(string path) => Cached(_texts, path, ReadText);
+
+    public FontAsset? LoadFont(string path) => Cached(_fonts, path, FindFont);
+
+    static AudioClip? ReadClip(ResourceStore store, string path)
     {
-        var file = Locate(p, ClipExtensions);
+        var file = store.Locate(path, ClipExtensions);
         if (file == null) return null;
         var length = MediaHeaders.TryReadClipLength(file);
-        return length is null ? null : new AudioClip(p, file, length.Value);
-    });
+        return length is null ? null : new AudioClip(path, file, length.Value);
+    }
 
-    public Sprite? LoadSprite(string path) => Cached(_sprites, path, p =>
+    static Sprite? ReadSprite(ResourceStore store, string path)
     {
-        var file = Locate(p, PictureExtensions);
+        var file = store.Locate(path, PictureExtensions);
         if (file == null || !MediaHeaders.TryReadPngSize(file, out var w, out var h)) return null;
-        return new Sprite(p, file, w, h);
-    });
+        return new Sprite(path, file, w, h);
+    }
 
-    public TextAsset? LoadText(string path) => Cached(_texts, path, p =>
+    static TextAsset? ReadText(ResourceStore store, string path)
     {
-        var file = Locate(p, TextExtensions);
-        return file == null ? null : new TextAsset(p, File.ReadAllText(file, Encoding.UTF8));
-    });
+        var file = store.Locate(path, TextExtensions);
+        return file == null ? null : new TextAsset(path, File.ReadAllText(file, Encoding.UTF8));
+    }
 
-    public FontAsset? LoadFont(string path) => Cached(_fonts, path, p =>
+    static FontAsset? FindFont(ResourceStore store, string path)
     {
-        var file = Locate(p, FontExtensions);
-        return file == null ? null : new FontAsset(p, file);
-    });
+        var file = store.Locate(path, FontExtensions);
+        return file == null ? null : new FontAsset(path, file);
+    }
 
-    static T? Cached<T>(Dictionary<string, T?> cache, string? path, Func<string, T?> load) where T : class
+    T? Cached<T>(Dictionary<string, T?> cache, string? path, Func<ResourceStore, string, T?> load) where T : class
     {
         if (path == null) return null;
         if (cache.TryGetValue(path, out var hit)) return hit;
         T? value = null;
         try
         {
-            value = load(path);
+            value = load(this, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

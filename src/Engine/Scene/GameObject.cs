@@ -24,17 +24,18 @@ public sealed class GameObject
 
     public Scene Scene { get; }
 
+    /// <summary>Not drawn: renaming leaves the screen as it was.</summary>
     public string Name
     {
         get => _name;
-        set { _name = value; Scene.MarkChanged(); }
+        set => _name = value;
     }
 
     public string Tag { get; set; } = "Untagged";
 
     public GameObject? Parent { get; private set; }
 
-    public IReadOnlyList<GameObject> Children => _children;
+    public ChildList Children => new(_children);
 
     public int ChildCount => _children.Count;
 

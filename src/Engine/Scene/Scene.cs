@@ -246,9 +246,13 @@ public sealed partial class Scene
     internal void StartPending()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        foreach (var b in batch)
+        // By index, not over a copy: behaviours waiting on hidden objects stay pending frame after
+        // frame, and a copy each frame would be garbage on a still screen. Those created by a Start
+        // are appended past the count and start next frame.
+        var count = _pendingStart.Count;
+        for (var i = 0; i < count; i++)
         {
+            var b = _pendingStart[i];
             if (b.Started || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
             b.RunStart();
         }

@@ -8,17 +8,31 @@ public sealed class DebugLog
 {
     readonly string[] _ring;
     int _next;
-    readonly List<Action<string>> _writers = new();
+    readonly List<(Action<string> Write, Func<bool>? Listening)> _writers = new();
 
     public DebugLog(int capacity = 256) => _ring = new string[capacity];
 
-    /// <summary>False when nobody reads the lines: callers may skip building costly ones.</summary>
-    public bool Enabled => _writers.Count > 0 || KeepLines;
+    /// <summary>
+    /// False when no writer (trace, log file) takes the lines: callers may skip building costly or
+    /// per-frame ones, so a quiet run makes no garbage for them. The ring keeps what is written.
+    /// </summary>
+    public bool Enabled
+    {
+        get
+        {
+            foreach (var w in _writers)
+                if (w.Listening == null || w.Listening()) return true;
+            return false;
+        }
+    }
 
     /// <summary>Keep lines in the ring buffer even with no writer attached.</summary>
     public bool KeepLines { get; set; } = true;
 
-    public void AddWriter(Action<string> writer) => _writers.Add(writer);
+    public void AddWriter(Action<string> writer) => _writers.Add((writer, null));
+
+    /// <summary>A writer that takes lines only while <paramref name="listening"/> says so (the trace, while it has a sink).</summary>
+    public void AddWriter(Action<string> writer, Func<bool> listening) => _writers.Add((writer, listening));
 
     readonly System.Collections.Concurrent.ConcurrentQueue<string> _posted = new();
 
@@ -37,7 +51,7 @@ public sealed class DebugLog
             _ring[_next] = line;
             _next = (_next + 1) % _ring.Length;
         }
-        foreach (var w in _writers) w(line);
+        foreach (var w in _writers) w.Write(line);
     }
 
     /// <summary>The kept lines, oldest first.</summary>

@@ -62,7 +62,7 @@ public sealed class TraceHub
 
     public void AddSink(ITraceSink sink) => _sinks.Add(sink);
 
-    public void Write(string kind, params (string Key, object? Value)[] fields)
+    public void Write(string kind, params ReadOnlySpan<(string Key, object? Value)> fields)
     {
         if (_sinks.Count == 0) return;
         var list = new KeyValuePair<string, object?>[fields.Length];

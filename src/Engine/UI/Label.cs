@@ -5,6 +5,11 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 /// <summary>Text with colour tags, a colour, a font, a size, an alignment and wrapping, inside the object's rectangle.</summary>
 public sealed class Label : Component
 {
+    float _lineSpacing = 1.15f;
+    Color? _outline;
+    bool _bestFit = true;
+    bool _wrap = true;
+    TextAlign _alignment = TextAlign.Center;
     string _text = "";
     Color _color = Color.Black;
     FontAsset? _font;
@@ -42,16 +47,36 @@ public sealed class Label : Component
         set { if (_fontSize != value) { _fontSize = value; MarkChanged(); } }
     }
 
-    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public TextAlign Alignment
+    {
+        get => _alignment;
+        set { if (_alignment != value) { _alignment = value; MarkChanged(); } }
+    }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set { if (_wrap != value) { _wrap = value; MarkChanged(); } }
+    }
 
     /// <summary>Shrink the text to fit the rectangle instead of overflowing it.</summary>
-    public bool BestFit { get; set; } = true;
+    public bool BestFit
+    {
+        get => _bestFit;
+        set { if (_bestFit != value) { _bestFit = value; MarkChanged(); } }
+    }
 
     /// <summary>An outline drawn around the glyphs, for text over pictures.</summary>
-    public Color? Outline { get; set; }
+    public Color? Outline
+    {
+        get => _outline;
+        set { if (_outline != value) { _outline = value; MarkChanged(); } }
+    }
 
     /// <summary>Line spacing as a multiple of the font size.</summary>
-    public float LineSpacing { get; set; } = 1.15f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set { if (_lineSpacing != value) { _lineSpacing = value; MarkChanged(); } }
+    }
 }

@@ -1,0 +1,30 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>
+/// Compiles the drawing code ahead of the first frame, on the worker that builds the game while
+/// the window opens, so the first screen does not wait for the JIT. Touches no window state.
+/// </summary>
+static class DrawPathWarmUp
+{
+    static readonly Type[] DrawTypes = [typeof(SceneRenderer), typeof(TextRenderer), typeof(CanvasView), typeof(FontCache),
+        typeof(GlyphSet), typeof(BakedFont), typeof(TextureCache), typeof(RaylibColor), typeof(InputReader), typeof(FramePacer)];
+
+    public static void Run(Scene scene)
+    {
+        // The scene walk and the text layout are plain code: run them once for real.
+        scene.CollectDrawItems(new List<DrawItem>());
+        TextLayout.Build("<color=red>Warm</color> up, Привет", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
+        new GlyphSet().Cover("Warm up, Привет");
+        foreach (var type in DrawTypes)
+            foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException) { }
+            }
+    }
+}
