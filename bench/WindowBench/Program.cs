@@ -13,8 +13,10 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
 var subjects = new[]
 {
     Subject.EmptyWindow(options),
-    Subject.Game(options, "first screen", ["wait 120"]),
-    Subject.Game(options, "catalogue at rest", ["wait 1", "tap StartButton", "wait 120"], settleSeconds: 5),
+    // Still means still: the CPU is counted once the greeting balloons' bobs (about 10 s) and the
+    // catalogue's invitation to continuous play (about 5 s after it opens) are over.
+    Subject.Game(options, "first screen", ["wait 120"], settleSeconds: 12),
+    Subject.Game(options, "catalogue at rest", ["wait 1", "tap StartButton", "tap StartGame", "wait 120"], settleSeconds: 9),
 };
 var results = subjects.ToDictionary(s => s.Name, _ => new List<Measurement>());
 for (var round = 1; round <= options.Rounds; round++)

@@ -13,6 +13,7 @@ public sealed class Animator : Component
     AnimationState? _oneShot;
     float _oneShotTime;
     float _loopTime;
+    bool _idleSpent;
 
     public bool Enabled
     {
@@ -21,7 +22,8 @@ public sealed class Animator : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!value) Rest();
+            if (value) _idleSpent = false;
+            else Rest();
             MarkChanged();
         }
     }
@@ -30,6 +32,20 @@ public sealed class Animator : Component
 
     /// <summary>The state looped while the animator is enabled and nothing else plays.</summary>
     public AnimationState? Idle { get; set; }
+
+    /// <summary>
+    /// How many rounds the idle state plays before the animator rests (0: for ever). An invitation
+    /// that moves for a few seconds and then keeps still lets a screen at rest cost nothing.
+    /// </summary>
+    public int IdleRounds { get; set; }
+
+    /// <summary>Plays the idle state's rounds again from the start.</summary>
+    public void WakeIdle()
+    {
+        _idleSpent = false;
+        _loopTime = 0;
+        MarkChanged();
+    }
 
     public Animator AddState(AnimationState state)
     {
@@ -71,7 +87,7 @@ public sealed class Animator : Component
     {
         foreach (var (p, s) in _whileOn)
             if (GetBool(p)) return s;
-        return Idle;
+        return _idleSpent ? null : Idle;
     }
 
     internal void Advance(float dt)
@@ -91,6 +107,13 @@ public sealed class Animator : Component
             return;
         }
         _loopTime += step;
+        if (loop == Idle && IdleRounds > 0 && _loopTime >= loop.Duration * IdleRounds)
+        {
+            _idleSpent = true;
+            Rest();
+            _loopTime = 0;
+            return;
+        }
         GameObject.AnimationPose = loop.Evaluate(_loopTime);
         MarkChanged();
     }

@@ -53,11 +53,14 @@ public static class FirstScreen
             balloon.GetComponent<Image>()!.PreserveAspect = true;
             // Each bobs at its own pace, so they never move as one.
             var period = 2.6f + i % 3 * 0.45f;
-            balloon.AddComponent<Animator>().Idle = new AnimationState("bob", period, true, t =>
+            var bob = balloon.AddComponent<Animator>();
+            bob.Idle = new AnimationState("bob", period, true, t =>
             {
                 var s = MathF.Sin(t * 2 * MathF.PI);
                 return new Pose(new Vector2(0, s * 14), 1, s * 4, 1);
             });
+            // A greeting, not a show: three bobs (about ten seconds), then the screen keeps still and costs nothing.
+            bob.IdleRounds = 3;
         }
     }
 }

@@ -57,7 +57,11 @@ public static partial class GameScene
         plate.GetComponent<Image>()!.RaycastTarget = false;
         var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(850, 120), FirstTitle, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
         title.Wrap = false;
-        title.GameObject.AddComponent<Animator>().Idle = Tweens.Wiggle("title", 2.5f, 2.4f);
+        var dance = title.GameObject.AddComponent<Animator>();
+        dance.Idle = Tweens.Wiggle("title", 2.5f, 2.4f);
+        var dancer = title.GameObject.AddComponent<TitleDance>();
+        dancer.animator = dance;
+        dancer.gm = ctx.Gm;
         ctx.Gm.NamePesnia = title.GameObject;
     }
 
@@ -113,6 +117,8 @@ public static partial class GameScene
         var notes = random.ChildCount > 0 ? random.GetChild(0) : random;
         var randomAnimation = notes.AddComponent<Animator>();
         randomAnimation.Idle = Tweens.Wiggle("invite", 5, 1.6f);
+        // It invites for three sways once the catalogue shows, then keeps still: a screen at rest costs nothing.
+        randomAnimation.IdleRounds = 3;
         gm.ButAnimRandom = randomAnimation;
 
         gm.Bt4 = PlateButton(ctx, bar, "SndLoop", size, new Vector2(-355, 0), gm.SndLoop, Icons.Loop);

@@ -13,7 +13,8 @@ public sealed class ChangeMarkTests : IDisposable
 
     public ChangeMarkTests()
     {
-        _game.Frames(2);
+        // Past the greeting balloons' few bobs.
+        _game.Wait(12);
         Assert.False(RedrawWatch.FrameMarks(_game), "the first screen is at rest before each case");
         Assert.True(Card.ActiveInHierarchy);
     }

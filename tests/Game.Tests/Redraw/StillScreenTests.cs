@@ -6,11 +6,15 @@ namespace BalloonNumbers.Game.Tests.Redraw;
 public class StillScreenTests
 {
     [Fact]
-    public void The_first_screen_marks_its_first_frame_and_then_stays_clear()
+    public void The_first_screen_moves_only_while_its_balloons_greet_and_then_stays_clear()
     {
         using var game = new GameHarness(GameHarness.RealContent);
 
         Assert.True(RedrawWatch.FrameMarks(game), "the first frame shows the screen");
+        // Six balloons bob three times each (periods 2.6 s to 3.5 s), then keep still.
+        Assert.NotEmpty(RedrawWatch.MovingAnimators(game.Scene));
+        game.Wait(11);
+        Assert.Empty(RedrawWatch.MovingAnimators(game.Scene));
         Assert.Empty(RedrawWatch.MarkedFrames(game, 600));
         // Still, not blank: the greeting is up.
         Assert.True(game.Object("Text_Begin").ActiveInHierarchy);
@@ -18,26 +22,36 @@ public class StillScreenTests
     }
 
     [Fact]
-    public void The_catalogue_at_rest_marks_only_while_a_looping_animation_moves_and_is_still_without_it()
+    public void The_catalogue_at_rest_moves_only_for_its_short_invitation_and_then_stays_clear()
     {
         using var game = new GameHarness(GameHarness.RealContent);
         game.Frames(1);
         game.Run("tap StartButton", "tap StartGame", "wait 3");
         Assert.Equal(12, game.Scene.FindAllWithTag("Player").Count);
 
-        // What still marks at rest is an animation that loops while the catalogue shows (the
-        // scene's invitations: the title and the continuous-play button wiggle), nothing else.
-        for (var i = 0; i < 300; i++)
-        {
-            var marks = RedrawWatch.FrameMarks(game);
-            Assert.True(!marks || RedrawWatch.MovingAnimators(game.Scene).Count > 0, $"frame {game.Runtime.FramesRun - 1} marked with nothing moving");
-        }
-        var moving = RedrawWatch.MovingAnimators(game.Scene);
+        // The continuous-play button sways to invite a press for a few seconds after the screen opens.
+        Assert.NotEmpty(RedrawWatch.MovingAnimators(game.Scene));
+        game.Wait(3);
+        Assert.Empty(RedrawWatch.MovingAnimators(game.Scene));
 
-        // Without them nothing else asks for a redraw: no setter fires on a same value, no grid
-        // lays itself out anew, no sequence or timer touches what is drawn.
-        foreach (var a in moving) a.Enabled = false;
-        game.Frames(1);
+        // Then nothing asks for a redraw: no setter fires on a same value, no grid lays itself out
+        // anew, no sequence or timer touches what is drawn, the title keeps still without a song.
         Assert.Empty(RedrawWatch.MarkedFrames(game, 600));
+    }
+
+    [Fact]
+    public void The_title_dances_while_a_song_plays_and_keeps_still_when_it_ends()
+    {
+        using var game = new GameHarness(GameHarness.RealContent);
+        game.Frames(1);
+        game.Run("tap StartButton", "tap StartGame", "wait 6", "tap Level3", "wait 0.2");
+        var title = game.Object("NamePesnia").GetComponent<Animator>()!;
+        Assert.True(game.Gm.audio_src.IsPlaying);
+        Assert.True(title.IsMoving);
+
+        game.Wait(5);
+        Assert.False(game.Gm.audio_src.IsPlaying);
+        Assert.False(title.IsMoving);
+        Assert.Empty(RedrawWatch.MarkedFrames(game, 300));
     }
 }
