@@ -6,22 +6,20 @@ using static Raylib_cs.Raylib;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// The 1920 x 1080 canvas, drawn into a picture the size it takes in the window (so no pixel is
-/// drawn that the window does not show, and a small window costs less) and shown letterboxed.
-/// Maps window pixels back to canvas coordinates (y up, origin at the centre) with the same
-/// offset and scale. A screenshot draws the canvas once more at its full size.
+/// The 1920 x 1080 canvas, drawn straight into the window, scaled to the size it takes there and
+/// letterboxed, so no pixel is drawn that the window does not show, a small window costs less, and
+/// no picture of the whole canvas is kept beside the window's own (under software rendering that
+/// would be megabytes of memory and a full copy every frame). Maps window pixels back to canvas
+/// coordinates (y up, origin at the centre) with the same offset and scale. A screenshot draws the
+/// canvas once more, at its full size, into a picture of its own.
 /// </summary>
-sealed class CanvasView : IDisposable
+static class CanvasView
 {
     public const int Width = (int)Scene.CanvasWidth;
     public const int Height = (int)Scene.CanvasHeight;
 
     /// <summary>The bars beside or above the canvas: a calm dark blue, not black.</summary>
     static readonly Raylib_cs.Color Bars = new(24, 32, 56, 255);
-
-    RenderTexture2D _target;
-    bool _loaded;
-    Vector2 _offset;
 
     /// <summary>Where the canvas lies in a window of this size: scale and top-left offset.</summary>
     public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight)
@@ -51,40 +49,45 @@ sealed class CanvasView : IDisposable
 
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    /// <summary>Starts drawing the canvas for a window of this size, cleared to <paramref name="background"/>; draw in canvas pixels.</summary>
-    public void BeginCanvas(Raylib_cs.Color background, int windowWidth, int windowHeight)
+    /// <summary>Starts a frame of the window with the canvas cleared to <paramref name="background"/> between the bars; draw in canvas pixels.</summary>
+    public static void BeginCanvas(Raylib_cs.Color background, int windowWidth, int windowHeight)
     {
         var (w, h, x, y) = Viewport(windowWidth, windowHeight);
-        if (!_loaded || _target.Texture.Width != w || _target.Texture.Height != h)
-        {
-            Unload();
-            _target = LoadColourTarget(w, h);
-            _loaded = true;
-        }
-        _offset = new Vector2(x, y);
-        Begin(_target, background);
+        BeginDrawing();
+        ClearBackground(Bars);
+        // Nothing drawn on the canvas spills into the bars.
+        BeginScissorMode(x, y, w, h);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0);
+        BeginCanvasSpace(w, h);
+        // Filled like any panel rather than cleared: a clear limited to part of the window costs
+        // the software renderer a drawing program of its own.
+        DrawRectangle(0, 0, Width, Height, background);
     }
 
-    public void EndCanvas() => End();
-
-    static void Begin(RenderTexture2D target, Raylib_cs.Color background)
+    /// <summary>Ends the canvas and shows the frame.</summary>
+    public static void EndCanvas()
     {
-        BeginTextureMode(target);
-        ClearBackground(background);
+        EndCanvasSpace();
+        Rlgl.PopMatrix();
+        EndScissorMode();
+        EndDrawing();
+    }
+
+    static void BeginCanvasSpace(int width, int height)
+    {
         Rlgl.PushMatrix();
-        Rlgl.Scalef(target.Texture.Width / (float)Width, target.Texture.Height / (float)Height, 1);
+        Rlgl.Scalef(width / (float)Width, height / (float)Height, 1);
         // Colours blend as usual, but coverage adds up: a translucent panel over the opaque
-        // background leaves the canvas opaque, so it neither lets the bars show through nor
-        // saves a half-transparent screenshot.
+        // background leaves the canvas opaque, so a screenshot is never half transparent.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    static void End()
+    static void EndCanvasSpace()
     {
         EndBlendMode();
         Rlgl.PopMatrix();
-        EndTextureMode();
     }
 
     /// <summary>
@@ -110,33 +113,20 @@ sealed class CanvasView : IDisposable
         return target;
     }
 
-    /// <summary>Shows the canvas, as last drawn, in the window between the bars.</summary>
-    public void Present(int windowWidth, int windowHeight)
-    {
-        BeginDrawing();
-        ClearBackground(Bars);
-        if (_loaded)
-        {
-            // Render textures are stored bottom-up: a negative source height flips them upright.
-            // A window resized since the last draw shows the old picture stretched until the next.
-            var (w, h, x, y) = Viewport(windowWidth, windowHeight);
-            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-            DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
-        }
-        EndDrawing();
-    }
-
     /// <summary>Draws the canvas at its full 1920 x 1080 with <paramref name="draw"/> and saves it as a PNG file; false when it cannot be written.</summary>
-    public bool SaveScreenshot(string file, Raylib_cs.Color background, Action draw)
+    public static bool SaveScreenshot(string file, Raylib_cs.Color background, Action draw)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(file));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var full = LoadColourTarget(Width, Height);
         try
         {
-            Begin(full, background);
+            BeginTextureMode(full);
+            ClearBackground(background);
+            BeginCanvasSpace(Width, Height);
             draw();
-            End();
+            EndCanvasSpace();
+            EndTextureMode();
             var image = LoadImageFromTexture(full.Texture);
             try
             {
@@ -153,13 +143,4 @@ sealed class CanvasView : IDisposable
             UnloadRenderTexture(full);
         }
     }
-
-    void Unload()
-    {
-        if (!_loaded) return;
-        _loaded = false;
-        UnloadRenderTexture(_target);
-    }
-
-    public void Dispose() => Unload();
 }

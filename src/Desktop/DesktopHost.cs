@@ -17,13 +17,14 @@ public static class DesktopHost
     /// <param name="buildGame">Builds the game into the runtime's scene; runs on a worker thread, touching nothing of the window.</param>
     public static void Run(GameRuntime runtime, Action buildGame, DesktopOptions options)
     {
-        var scene = runtime.Scene;
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = Task.Run(() =>
         {
             buildGame();
             runtime.RunFrame();
+            var preload = FirstScreenPreload.Make(runtime.Scene);
             DrawPathWarmUp.Run(runtime.Scene);
+            return preload;
         });
         try
         {
@@ -31,12 +32,14 @@ public static class DesktopHost
         }
         finally
         {
-            // A window that would not open must not leave the game half-built behind our back.
+            // A window that would not open must not leave the game half-built behind our back,
+            // nor what was made for its first screen.
             if (!prepared.IsCompleted) prepared.ContinueWith(static _ => { }).Wait();
+            if (prepared.IsCompletedSuccessfully) prepared.Result.Dispose();
         }
     }
 
-    static void Run(GameRuntime runtime, Task prepared, DesktopOptions options)
+    static void Run(GameRuntime runtime, Task<FirstScreenPreload> prepared, DesktopOptions options)
     {
         var scene = runtime.Scene;
         // Until the game is built, only this thread writes to the log: keep warnings until then.
@@ -50,12 +53,11 @@ public static class DesktopHost
 
         // --- initialise: window, canvas, caches, sound (unloaded in reverse order below) ---
         using var window = new Window(options.Width, options.Height, options.Fullscreen);
-        using var canvas = new CanvasView();
         using var textures = new TextureCache(Warn);
         using var fonts = new FontCache(Warn);
         using var sound = SoundMirror.Open(options.Mute, Warn);
 
-        prepared.GetAwaiter().GetResult();
+        prepared.GetAwaiter().GetResult().HandTo(textures, fonts);
         built = true;
         foreach (var line in early) scene.Log.Write(line);
         sound.Follow(scene.Audio);
@@ -68,7 +70,7 @@ public static class DesktopHost
         var input = new InputReader();
         var pacer = new FramePacer(60);
         var frames = options.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(canvas, file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
             : null;
 
         // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
@@ -111,25 +113,24 @@ public static class DesktopHost
                 var resized = window.Width != width || window.Height != height;
                 width = window.Width;
                 height = window.Height;
-                // Coming back to the window (focus, un-minimising) shows the canvas afresh, in case
+                // Coming back to the window (focus, un-minimising) draws the canvas afresh, in case
                 // the window system lost what was on screen meanwhile.
                 var refocused = window.IsFocused && !focused;
                 focused = window.IsFocused;
-                if (scene.Changed || pressed || resized)
+                if (scene.Changed || pressed || resized || refocused || !shown)
                 {
-                    canvas.BeginCanvas(SceneRenderer.Background, width, height);
+                    CanvasView.BeginCanvas(SceneRenderer.Background, width, height);
                     renderer.Draw(scene);
-                    canvas.EndCanvas();
+                    CanvasView.EndCanvas();
                     scene.ClearChanged();
-                    canvas.Present(width, height);
                 }
-                else if (refocused) canvas.Present(width, height);
                 // Nothing to show: only take in the window's events, then sleep to the next frame.
                 else Raylib_cs.Raylib.PollInputEvents();
                 if (!shown)
                 {
                     shown = true;
                     if (markFirstFrame) Console.Error.WriteLine("first frame");
+                    NativeHeap.Trim();
                 }
                 pacer.WaitForNextFrame();
             }
@@ -151,11 +152,11 @@ public static class DesktopHost
         return false;
     }
 
-    static void SaveScreenshot(CanvasView canvas, string file, Action draw, Action<string> warn)
+    static void SaveScreenshot(string file, Action draw, Action<string> warn)
     {
         try
         {
-            if (!canvas.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
+            if (!CanvasView.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

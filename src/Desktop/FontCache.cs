@@ -30,6 +30,8 @@ sealed class FontCache : IDisposable
         public required string File;
         public readonly GlyphSet Glyphs = new();
         public BakedFont? Baked;
+        /// <summary>Baked ahead of the window, not yet uploaded.</summary>
+        public FontAtlas? Pending;
         public bool Failed;
     }
 
@@ -74,17 +76,53 @@ sealed class FontCache : IDisposable
     {
         if (_defaultLooked) return _default;
         _defaultLooked = true;
+        return DefaultFontFile() is { } file ? _default = EntryFor(file) : null;
+    }
+
+    /// <summary>
+    /// Hands over a font baked ahead of the window (the first screen's, baked while the window
+    /// opened) with the letters it was baked for; the next draw in it uploads it instead of baking.
+    /// </summary>
+    public void AddBaked(string file, GlyphSet glyphs, FontAtlas atlas)
+    {
+        var entry = EntryFor(file);
+        if (entry.Failed || entry.Baked != null || entry.Pending != null)
+        {
+            atlas.Dispose();
+            return;
+        }
+        entry.Glyphs.UnionWith(glyphs);
+        entry.Pending = atlas;
+    }
+
+    /// <summary>The file a label in <paramref name="asset"/> is drawn with, when it exists: its own, else the default.</summary>
+    public static string? FileFor(FontAsset? asset)
+    {
+        if (asset != null && File.Exists(asset.File)) return asset.File;
+        return DefaultFontFile();
+    }
+
+    static string? DefaultFontFile()
+    {
         foreach (var file in DefaultFontFiles)
-            if (File.Exists(file)) return _default = EntryFor(file);
+            if (File.Exists(file)) return file;
         return null;
     }
 
-    unsafe void Bake(Entry entry)
+    void Bake(Entry entry)
     {
         var codepoints = entry.Glyphs.ToArray();
-        var font = LoadFontEx(entry.File, BakeSize, codepoints, codepoints.Length);
+        var atlas = entry.Pending;
+        entry.Pending = null;
+        if (atlas == null || !atlas.Codepoints.AsSpan().SequenceEqual(codepoints))
+        {
+            atlas?.Dispose();
+            atlas = FontAtlas.Bake(entry.File, codepoints, BakeSize);
+        }
+        var font = atlas?.Upload() ?? default;
         if (!IsFontValid(font) || font.GlyphCount == 0)
         {
+            if (atlas != null) UnloadFont(font);
             // Keep what was baked before, if anything; a file that never baked is not tried again.
             if (entry.Baked == null)
             {
@@ -92,13 +130,6 @@ sealed class FontCache : IDisposable
                 _warn("font could not be loaded: " + entry.File);
             }
             return;
-        }
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // The atlas holds the letters now: the per-glyph pictures Raylib keeps beside it are dead weight.
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
         }
         if (entry.Baked is { } old)
         {
@@ -114,6 +145,11 @@ sealed class FontCache : IDisposable
     {
         for (var i = _loadOrder.Count - 1; i >= 0; i--)
             if (_loadOrder[i].Baked is { } baked) UnloadFont(baked.Font);
+        foreach (var entry in _byFile.Values)
+        {
+            entry.Pending?.Dispose();
+            entry.Pending = null;
+        }
         _loadOrder.Clear();
         _byFile.Clear();
         _default = null;

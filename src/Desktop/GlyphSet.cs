@@ -22,6 +22,9 @@ sealed class GlyphSet
 
     public int[] ToArray() => [.. _codepoints];
 
+    /// <summary>Adds every letter of <paramref name="other"/>.</summary>
+    public void UnionWith(GlyphSet other) => _codepoints.UnionWith(other._codepoints);
+
     /// <summary>Adds the block of every letter of <paramref name="text"/> not yet here; true when the set grew.</summary>
     public bool Cover(string text)
     {

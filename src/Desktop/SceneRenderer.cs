@@ -8,8 +8,8 @@ namespace BalloonNumbers.Desktop;
 
 /// <summary>
 /// Draws the scene into the canvas, back to front: panels (plain, rounded, ellipse, with a border),
-/// pictures with their tint, and labels. Canvas points are y up from the centre; the render
-/// texture is y down from the top-left.
+/// pictures with their tint, and labels. Canvas points are y up from the centre; drawing is in
+/// canvas pixels, y down from the top-left.
 /// </summary>
 sealed class SceneRenderer
 {

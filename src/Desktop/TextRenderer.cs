@@ -27,7 +27,7 @@ sealed unsafe class TextRenderer
 
     public TextRenderer(FontCache fonts) => _fonts = fonts;
 
-    /// <param name="center">The label's centre in render-texture pixels (y down).</param>
+    /// <param name="center">The label's centre in canvas pixels, y down from the top-left.</param>
     public void Draw(Label label, in CanvasPlacement placement, Vector2 center)
     {
         if (label.Text.Length == 0 || placement.Scale.X == 0 || placement.Scale.Y == 0) return;

@@ -17,10 +17,13 @@ sealed class Window : IDisposable
     public Window(int width, int height, bool fullscreen)
     {
         // InitWindow can end the process when the display server is missing, so ask first.
-        if (!HasDisplay()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(width, height, Title);
+        using (var probe = OperatingSystem.IsLinux() ? X11Display.Open() : null)
+        {
+            if (OperatingSystem.IsLinux() && probe == null) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(width, height, Title);
+        }
         if (!IsWindowReady()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
         _open = true;
         SetWindowMinSize(320, 180);
@@ -48,9 +51,6 @@ sealed class Window : IDisposable
         ToggleBorderlessWindowed();
         IsFullscreen = !IsFullscreen;
     }
-
-    /// <summary>On Linux a window needs an X display that answers; elsewhere there always is one.</summary>
-    public static bool HasDisplay() => !OperatingSystem.IsLinux() || X11Display.Answers();
 
     public void Dispose()
     {

@@ -9,20 +9,37 @@ namespace BalloonNumbers.Desktop;
 /// </summary>
 static partial class X11Display
 {
-    public static bool Answers()
+    /// <summary>
+    /// A connection to the display when it answers, else null. Close it once the window is open:
+    /// closing it just before the window library connects makes the window open tens of
+    /// milliseconds later.
+    /// </summary>
+    public static Connection? Open()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
+            return display == IntPtr.Zero ? null : new Connection(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // No X client library: the window library could not use X either.
-            return false;
+            return null;
+        }
+    }
+
+    public sealed class Connection : IDisposable
+    {
+        IntPtr _display;
+
+        internal Connection(IntPtr display) => _display = display;
+
+        public void Dispose()
+        {
+            if (_display == IntPtr.Zero) return;
+            XCloseDisplay(_display);
+            _display = IntPtr.Zero;
         }
     }
 

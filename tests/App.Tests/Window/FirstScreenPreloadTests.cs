@@ -1,0 +1,52 @@
+using BalloonNumbers.Desktop;
+using BalloonNumbers.Engine.Hosting;
+using BalloonNumbers.Game;
+using BalloonNumbers.Game.Platform;
+
+namespace BalloonNumbers.App.Tests.Window;
+
+/// <summary>
+/// What is made ahead while the window opens: exactly what the first screen draws (its six
+/// greeting balloons, its one font with the letters of its texts), and none of the rest of the
+/// game's pictures, which would cost memory for nothing.
+/// </summary>
+public sealed class FirstScreenPreloadTests : IDisposable
+{
+    readonly string _settings = Directory.CreateTempSubdirectory("bn-preload-").FullName;
+
+    (List<string> Pictures, Dictionary<string, GlyphSet> Fonts) FirstScreen(string language)
+    {
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            ContentRoot = Path.Combine(BuiltGame.RepoRoot, "content"),
+            SettingsDirectory = _settings,
+            Seed = 1,
+            SystemLanguage = language,
+        });
+        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(null)));
+        runtime.RunFrame();
+        return FirstScreenPreload.NeedsOf(runtime.Scene);
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", true)]
+    public void Only_the_first_screens_pictures_and_letters_are_made_ahead(string language, bool cyrillic)
+    {
+        var (pictures, fonts) = FirstScreen(language);
+
+        Assert.Equal(6, pictures.Count);
+        Assert.All(pictures, file => Assert.Contains(Path.Combine("Sprites", "balloons"), file));
+        Assert.All(pictures, file => Assert.True(File.Exists(file), file));
+        var (font, glyphs) = Assert.Single(fonts);
+        Assert.True(File.Exists(font), font);
+        Assert.True(glyphs.Contains('S') && glyphs.Contains('!'));
+        Assert.Equal(cyrillic, glyphs.Contains('Я'));
+        Assert.False(glyphs.Contains('é'), "no letters the first screen does not show");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_settings, recursive: true); } catch (IOException) { }
+    }
+}
