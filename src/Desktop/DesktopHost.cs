@@ -131,6 +131,7 @@ public static class DesktopHost
                     shown = true;
                     if (markFirstFrame) Console.Error.WriteLine("first frame");
                     NativeHeap.Trim();
+                    runtime.FirstFrameShown();
                 }
                 pacer.WaitForNextFrame();
             }

@@ -64,6 +64,9 @@ public sealed class GameRuntime
 
     public void RequestQuit() => Device.Quit();
 
+    /// <summary>Called by a window host, on its own thread, once the first frame is on screen; what can wait until then starts now.</summary>
+    public void FirstFrameShown() => Device.FirstFrameShown();
+
     /// <summary>Runs one frame with the input gathered since the last one.</summary>
     public void RunFrame(ReadOnlySpan<InputEvent> input)
     {

@@ -14,6 +14,7 @@ internal sealed class RuntimeDevice : IDevice
     readonly DebugLog _log;
     readonly Action _quit;
     ScreenAwake? _awake;
+    bool _awakeAsked, _firstFrameShown;
 
     public RuntimeDevice(RuntimeOptions options, TraceHub trace, DebugLog log, Action quit)
     {
@@ -35,7 +36,18 @@ internal sealed class RuntimeDevice : IDevice
             _log.Write("screen kept awake (headless)");
             return;
         }
-        _awake ??= ScreenAwake.Start(_log);
+        // The game asks while it is being built, off the window's thread: the request waits for
+        // the first screen, so the first frame does not wait for the session bus, and the keep-awake
+        // state (held per thread on Windows) belongs to the thread that lives as long as the game.
+        if (!_firstFrameShown) _awakeAsked = true;
+        else _awake ??= ScreenAwake.Start(_log);
+    }
+
+    /// <summary>The window shows its first frame: a waiting request to keep the screen awake goes out now.</summary>
+    public void FirstFrameShown()
+    {
+        _firstFrameShown = true;
+        if (_awakeAsked) _awake ??= ScreenAwake.Start(_log);
     }
 
     public void OpenLink(string url)

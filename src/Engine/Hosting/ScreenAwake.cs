@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tmds.DBus.Protocol;
 
@@ -10,7 +11,8 @@ namespace BalloonNumbers.Engine.Hosting;
 /// </summary>
 internal sealed partial class ScreenAwake : IDisposable
 {
-    DBusConnection? _connection;
+    // Typed loosely so that this class loads without the bus library.
+    IDisposable? _connection;
 
     ScreenAwake() { }
 
@@ -23,13 +25,30 @@ internal sealed partial class ScreenAwake : IDisposable
             var ok = SetThreadExecutionState(0x80000000u | 0x00000002u | 0x00000001u) != 0;
             log.Write(ok ? "screen kept awake" : "screen awake: not available");
         }
-        else if (OperatingSystem.IsLinux() && DBusAddress.Session is { Length: > 0 } address)
-        {
-            // The inhibit lasts as long as our connection to the bus: keep it open until quit.
-            _ = awake.InhibitAsync(address, log);
-        }
-        else log.Write("screen awake: no way to keep this screen on here");
+        else if (!OperatingSystem.IsLinux() || !HasSessionBus() || !awake.TryInhibit(log))
+            log.Write("screen awake: no way to keep this screen on here");
         return awake;
+    }
+
+    /// <summary>Kept out of <see cref="Start"/>, so that compiling it does not load the bus library.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool TryInhibit(DebugLog log)
+    {
+        if (DBusAddress.Session is not { Length: > 0 } address) return false;
+        // The inhibit lasts as long as our connection to the bus: keep it open until quit.
+        _ = InhibitAsync(address, log);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a session bus is announced (its address in the environment, or the user bus socket),
+    /// looked at before the bus library loads: without a bus it would cost memory for nothing.
+    /// </summary>
+    static bool HasSessionBus()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"))) return true;
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtimeDir) && File.Exists(Path.Combine(runtimeDir, "bus"));
     }
 
     async Task InhibitAsync(string address, DebugLog log)

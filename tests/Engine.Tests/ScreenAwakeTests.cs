@@ -1,0 +1,51 @@
+using BalloonNumbers.Engine.Hosting;
+
+namespace BalloonNumbers.Engine.Tests;
+
+/// <summary>
+/// In a window the game asks to keep the screen awake while it is being built; the request goes
+/// out once the first frame is on screen, on the window's thread, so the first frame never waits
+/// for the session bus.
+/// </summary>
+public sealed class ScreenAwakeTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("bn-awake-").FullName;
+
+    [Fact]
+    public void A_window_keeps_the_screen_awake_only_once_its_first_frame_is_shown()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = _folder, RealDevice = true });
+        var lines = new List<string>();
+        runtime.Scene.Log.AddWriter(lines.Add);
+
+        runtime.Scene.Device.KeepScreenAwake();
+        runtime.Scene.Device.KeepScreenAwake();
+        runtime.RunFrame();
+        Assert.DoesNotContain(lines, l => l.StartsWith("screen", StringComparison.Ordinal));
+
+        runtime.FirstFrameShown();
+        // Over the bus the answer comes back later, and is logged at the start of a frame.
+        for (var i = 0; i < 200 && !lines.Exists(l => l.StartsWith("screen", StringComparison.Ordinal)); i++)
+        {
+            Thread.Sleep(10);
+            runtime.RunFrame();
+        }
+        Assert.Single(lines, l => l.StartsWith("screen", StringComparison.Ordinal));
+        runtime.RequestQuit();
+    }
+
+    [Fact]
+    public void Without_a_window_the_request_is_only_logged_at_once()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = _folder });
+        var lines = new List<string>();
+        runtime.Scene.Log.AddWriter(lines.Add);
+        runtime.Scene.Device.KeepScreenAwake();
+        Assert.Equal(["screen kept awake (headless)"], lines);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
