@@ -15,13 +15,13 @@ sealed class FirstScreenPreload : IDisposable
     readonly Dictionary<string, Image> _pictures = new(StringComparer.Ordinal);
     readonly Dictionary<string, (GlyphSet Glyphs, FontAtlas Atlas)> _fonts = new(StringComparer.Ordinal);
 
-    /// <summary>The picture files the scene shows now, and the letters each font file draws in it.</summary>
+    /// <summary>The picture files the scene shows now, and the letters each font file draws in it (only those).</summary>
     public static (List<string> Pictures, Dictionary<string, GlyphSet> Fonts) NeedsOf(Scene scene)
     {
         var items = new List<DrawItem>();
         scene.CollectDrawItems(items);
         var pictures = new List<string>();
-        var fonts = new Dictionary<string, GlyphSet>(StringComparer.Ordinal);
+        var texts = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var item in items)
         {
             // What the renderer would skip, this skips too.
@@ -32,10 +32,12 @@ sealed class FirstScreenPreload : IDisposable
             }
             else if (item.Label is { Text.Length: > 0 } label && FontCache.FileFor(label.Font) is { } file)
             {
-                if (!fonts.TryGetValue(file, out var set)) fonts[file] = set = new GlyphSet();
-                set.Cover(label.Text);
+                if (!texts.TryGetValue(file, out var list)) texts[file] = list = new List<string>();
+                list.Add(label.Text);
             }
         }
+        var fonts = new Dictionary<string, GlyphSet>(StringComparer.Ordinal);
+        foreach (var (file, list) in texts) fonts[file] = GlyphSet.LettersOf(list);
         return (pictures, fonts);
     }
 

@@ -62,6 +62,12 @@ sealed unsafe class FontAtlas : IDisposable
             MemFree(recs);
             return null;
         }
+        // The atlas comes square, sized for the worst case, with its lower rows often empty: keep
+        // only the rows the glyphs fill (the first screen's few letters fill under a third of it).
+        var used = 0f;
+        for (var i = 0; i < codepoints.Length; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + Padding);
+        if (height > 0 && height < atlas.Height) ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
         return new FontAtlas(codepoints, size, glyphs, recs, atlas);
     }
 

@@ -28,7 +28,7 @@ sealed class FontCache : IDisposable
     sealed class Entry
     {
         public required string File;
-        public readonly GlyphSet Glyphs = new();
+        public GlyphSet Glyphs = new();
         public BakedFont? Baked;
         /// <summary>Baked ahead of the window, not yet uploaded.</summary>
         public FontAtlas? Pending;
@@ -81,7 +81,8 @@ sealed class FontCache : IDisposable
 
     /// <summary>
     /// Hands over a font baked ahead of the window (the first screen's, baked while the window
-    /// opened) with the letters it was baked for; the next draw in it uploads it instead of baking.
+    /// opened) with the letters it was baked for; the next draw in it uploads it instead of baking,
+    /// and a text with other letters bakes it again with their blocks.
     /// </summary>
     public void AddBaked(string file, GlyphSet glyphs, FontAtlas atlas)
     {
@@ -91,7 +92,7 @@ sealed class FontCache : IDisposable
             atlas.Dispose();
             return;
         }
-        entry.Glyphs.UnionWith(glyphs);
+        entry.Glyphs = glyphs.Copy();
         entry.Pending = atlas;
     }
 

@@ -6,7 +6,9 @@ namespace BalloonNumbers.Desktop;
 /// The letters a font is baked with: those of the texts drawn in it so far, taken a whole block
 /// at a time (Basic Latin; Latin-1 with the French ligatures; Cyrillic; punctuation), so a
 /// font is baked again only when a text brings a block it has not had yet (a few times a run at
-/// most) and a first English screen never pays for Cyrillic.
+/// most) and a first English screen never pays for Cyrillic. The first screen's fonts are baked
+/// with just the letters it shows (see <see cref="LettersOf"/>); the first other letter brings its
+/// whole block.
 /// </summary>
 sealed class GlyphSet
 {
@@ -16,14 +18,37 @@ sealed class GlyphSet
 
     public GlyphSet() => AddRange(0x20, 0x7E);
 
+    GlyphSet(bool basicLatin)
+    {
+        if (basicLatin) AddRange(0x20, 0x7E);
+    }
+
+    /// <summary>
+    /// Exactly the letters of <paramref name="texts"/>, with the space and the '?' drawn for a
+    /// letter the font lacks: a smaller picture to keep than whole blocks.
+    /// </summary>
+    public static GlyphSet LettersOf(IEnumerable<string> texts)
+    {
+        var set = new GlyphSet(basicLatin: false);
+        set._codepoints.UnionWith([' ', '?']);
+        foreach (var text in texts)
+            foreach (var rune in text.EnumerateRunes())
+                if (rune.Value >= 0x20) set._codepoints.Add(rune.Value);
+        return set;
+    }
+
+    public GlyphSet Copy()
+    {
+        var copy = new GlyphSet(basicLatin: false);
+        copy._codepoints.UnionWith(_codepoints);
+        return copy;
+    }
+
     public int Count => _codepoints.Count;
 
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
     public int[] ToArray() => [.. _codepoints];
-
-    /// <summary>Adds every letter of <paramref name="other"/>.</summary>
-    public void UnionWith(GlyphSet other) => _codepoints.UnionWith(other._codepoints);
 
     /// <summary>Adds the block of every letter of <paramref name="text"/> not yet here; true when the set grew.</summary>
     public bool Cover(string text)
@@ -41,7 +66,8 @@ sealed class GlyphSet
 
     void AddBlockOf(int cp)
     {
-        if (cp is >= 0xA0 and <= 0xFF or 0x152 or 0x153 or 0x178)
+        if (cp is >= 0x20 and <= 0x7E) AddRange(0x20, 0x7E);
+        else if (cp is >= 0xA0 and <= 0xFF or 0x152 or 0x153 or 0x178)
         {
             AddRange(0xA0, 0xFF);
             _codepoints.UnionWith([0x152, 0x153, 0x178]);

@@ -7,7 +7,7 @@ namespace BalloonNumbers.App.Tests.Window;
 
 /// <summary>
 /// What is made ahead while the window opens: exactly what the first screen draws (its six
-/// greeting balloons, its one font with the letters of its texts), and none of the rest of the
+/// greeting balloons, its one font with just the letters of its texts), and none of the rest of the
 /// game's pictures, which would cost memory for nothing.
 /// </summary>
 public sealed class FirstScreenPreloadTests : IDisposable
@@ -40,9 +40,10 @@ public sealed class FirstScreenPreloadTests : IDisposable
         Assert.All(pictures, file => Assert.True(File.Exists(file), file));
         var (font, glyphs) = Assert.Single(fonts);
         Assert.True(File.Exists(font), font);
-        Assert.True(glyphs.Contains('S') && glyphs.Contains('!'));
-        Assert.Equal(cyrillic, glyphs.Contains('Я'));
-        Assert.False(glyphs.Contains('é'), "no letters the first screen does not show");
+        Assert.True(glyphs.Contains('!') && glyphs.Contains('?'), glyphs.ToString());
+        Assert.Equal(cyrillic, glyphs.Contains('я'));
+        Assert.False(glyphs.Contains('é') || glyphs.Contains('Q'), "no letters the first screen does not show");
+        Assert.True(glyphs.Count < 95 + (cyrillic ? 98 : 0), $"{glyphs.Count} letters: more than the screen shows");
     }
 
     public void Dispose()

@@ -29,4 +29,17 @@ public class GlyphSetTests
         Assert.True(glyphs.Contains('я'));
         Assert.False(glyphs.Contains('é'));
     }
+
+    [Fact]
+    public void The_first_screens_letters_alone_and_any_other_letter_brings_its_whole_block()
+    {
+        var glyphs = GlyphSet.LettersOf(["Hi!", "Да"]);
+        Assert.Equal(" !?HiДа", glyphs.ToString());
+        Assert.False(glyphs.Cover("Hi"));
+        Assert.True(glyphs.Cover("Hello"));
+        Assert.True(glyphs.Contains('Z') && glyphs.Contains('~'));
+        Assert.False(glyphs.Contains('я'));
+        Assert.True(glyphs.Cover("я"));
+        Assert.Equal(95 + 96 + 2, glyphs.Count);
+    }
 }
