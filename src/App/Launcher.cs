@@ -17,6 +17,7 @@ public static class Launcher
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        StartupWarmUp.Begin();
         var cli = new CommandLine();
         var parsed = cli.Root.Parse(args);
         if (parsed.Errors.Count > 0)
