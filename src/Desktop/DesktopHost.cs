@@ -51,21 +51,15 @@ public static class DesktopHost
             else early.Add(line);
         }
 
-        // --- initialise: window, canvas, caches, sound (unloaded in reverse order below) ---
+        // --- initialise: window, caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
         using var window = new Window(options.Width, options.Height, options.Fullscreen);
         using var textures = new TextureCache(Warn);
         using var fonts = new FontCache(Warn);
-        using var sound = SoundMirror.Open(options.Mute, Warn);
+        using var sound = new SoundMirror(options.Mute, Warn);
 
         prepared.GetAwaiter().GetResult().HandTo(textures, fonts);
         built = true;
         foreach (var line in early) scene.Log.Write(line);
-        sound.Follow(scene.Audio);
-        if (sound.Silence is { } silence)
-        {
-            Warn(silence);
-            if (sound.NoDevice) Console.Error.WriteLine("balloon-numbers: warning: " + silence);
-        }
         var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
         var input = new InputReader();
         var pacer = new FramePacer(60);
@@ -130,6 +124,8 @@ public static class DesktopHost
                 {
                     shown = true;
                     if (markFirstFrame) Console.Error.WriteLine("first frame");
+                    // No engine frame has run since the first: the clips it started sound from their start.
+                    OpenSound(sound, scene, Warn);
                     NativeHeap.Trim();
                     runtime.FirstFrameShown();
                 }
@@ -139,6 +135,17 @@ public static class DesktopHost
         finally
         {
             frames?.Dispose();
+        }
+    }
+
+    static void OpenSound(SoundMirror sound, Scene scene, Action<string> warn)
+    {
+        sound.Open();
+        sound.Follow(scene.Audio);
+        if (sound.Silence is { } silence)
+        {
+            warn(silence);
+            if (sound.NoDevice) Console.Error.WriteLine("balloon-numbers: warning: " + silence);
         }
     }
 

@@ -20,33 +20,42 @@ sealed class SoundMirror : IDisposable
     readonly Action<string> _warn;
     bool _deviceOpen;
 
-    SoundMirror(Action<string> warn) => _warn = warn;
+    readonly bool _mute;
 
-    /// <summary>Why nothing is heard (muted, or no device), or null when sound plays.</summary>
+    /// <param name="mute">No sound at all (--mute).</param>
+    /// <param name="warn">Where a clip that will not load is reported.</param>
+    public SoundMirror(bool mute, Action<string> warn)
+    {
+        _mute = mute;
+        _warn = warn;
+    }
+
+    /// <summary>Why nothing is heard (muted, or no device), or null when sound plays; known once <see cref="Open"/> has run.</summary>
     public string? Silence { get; private set; }
 
     /// <summary>True when the sound device could not be opened (not merely muted).</summary>
     public bool NoDevice { get; private set; }
 
-    /// <summary>Opens the sound device, unless muted. It follows no channels until <see cref="Follow(AudioSystem)"/>.</summary>
-    /// <param name="warn">Where a clip that will not load is reported.</param>
-    public static SoundMirror Open(bool mute, Action<string> warn)
+    /// <summary>
+    /// Opens the sound device, unless muted. The window opens it once the first screen is up: the
+    /// device can take a while to answer, and the engine's clock, not the device, times the clips.
+    /// It follows no channels until <see cref="Follow(AudioSystem)"/>.
+    /// </summary>
+    public void Open()
     {
-        var mirror = new SoundMirror(warn);
-        if (mute)
+        if (_mute)
         {
-            mirror.Silence = "sound is off (--mute)";
-            return mirror;
+            Silence = "sound is off (--mute)";
+            return;
         }
         QuietNativeOutput.While(InitAudioDevice);
         if (!IsAudioDeviceReady())
         {
-            mirror.Silence = "no sound device could be opened; the game runs silent";
-            mirror.NoDevice = true;
-            return mirror;
+            Silence = "no sound device could be opened; the game runs silent";
+            NoDevice = true;
+            return;
         }
-        mirror._deviceOpen = true;
-        return mirror;
+        _deviceOpen = true;
     }
 
     /// <summary>Plays what the scene's channels say from now on.</summary>
