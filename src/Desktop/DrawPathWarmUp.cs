@@ -11,7 +11,7 @@ namespace BalloonNumbers.Desktop;
 static class DrawPathWarmUp
 {
     static readonly Type[] DrawTypes = [typeof(SceneRenderer), typeof(TextRenderer), typeof(CanvasView), typeof(FontCache),
-        typeof(GlyphSet), typeof(BakedFont), typeof(TextureCache), typeof(RaylibColor), typeof(InputReader), typeof(FramePacer)];
+        typeof(GlyphSet), typeof(BakedFont), typeof(FontAtlas), typeof(TextureCache), typeof(RaylibColor), typeof(InputReader), typeof(FramePacer)];
 
     public static void Run(Scene scene)
     {
