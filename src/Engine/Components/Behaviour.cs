@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -10,7 +11,9 @@ namespace BalloonNumbers.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    static readonly Dictionary<(Type, string), MethodInfo?> RoutineCache = new();
+    // Shared by every scene in the process: a window builds its game on a worker thread, and tests
+    // run scenes side by side.
+    static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> RoutineCache = new();
 
     public bool Enabled { get; set; } = true;
 
@@ -59,13 +62,11 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine method of this behaviour called <paramref name="name"/>.</summary>
     public Sequence StartSequence(string name)
     {
-        var key = (GetType(), name);
-        if (!RoutineCache.TryGetValue(key, out var method))
+        var method = RoutineCache.GetOrAdd((GetType(), name), static key =>
         {
-            method = GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (method != null && !typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) method = null;
-            RoutineCache[key] = method;
-        }
+            var found = key.Type.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            return found != null && typeof(IEnumerator).IsAssignableFrom(found.ReturnType) ? found : null;
+        });
         if (method == null) throw new MissingMethodException(GetType().Name, name);
         var routine = (IEnumerator)method.Invoke(this, null)!;
         return Scene.Sequences.Start(this, routine, name);
