@@ -17,6 +17,9 @@ public static class DesktopHost
     /// <param name="buildGame">Builds the game into the runtime's scene; runs on a worker thread, touching nothing of the window.</param>
     public static void Run(GameRuntime runtime, Action buildGame, DesktopOptions options)
     {
+        // Raylib reports every picture and font it loads; the worker below loads some before the
+        // window exists, so hush those lines before it starts.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = Task.Run(() =>
         {

@@ -64,12 +64,13 @@ public sealed class WindowSmokeTests : IDisposable
             _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
             return;
         }
-        using var folder = new LaunchFolder().WithNumberedCatalogue(3);
+        // The shipped content: the first screen's pictures and font are being prepared when the window fails.
         var (code, output, err) = BuiltGame.Run(
-            ["--content", folder.Content, "--settings-dir", folder.Settings],
+            ["--content", Path.Combine(BuiltGame.RepoRoot, "content"), "--settings-dir", InFolder("settings")],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, code);
+        Assert.Equal("", output.Trim());
         Assert.Equal("balloon-numbers: cannot open a window: no display; use --headless", err.Trim());
         Assert.DoesNotContain("   at ", output + err);
     }
