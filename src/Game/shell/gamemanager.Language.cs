@@ -154,7 +154,7 @@ public partial class gamemanager
         ShowFlag(language);
         if (lng2.Contains("ru")) PlaySnd(language.Announcement);
         // The shown page is rebuilt so its buttons take the new language's colour.
-        buildcat = StartSequence(BuildCat(bc, false));
+        StartBuildCat(bc, false);
         var russian = lng2.Contains("ru");
         TextRateText.Text = russian ? InterfaceTexts.RateMessageRu : InterfaceTexts.RateMessageEn;
         TextExit1.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
@@ -181,7 +181,7 @@ public partial class gamemanager
     public void StartGame()
     {
         Pn_Start.SetActive(true);
-        buildcat = StartSequence(BuildCat(1, false));
+        StartBuildCat(1, false);
     }
 
     void SetTitle(string text)
