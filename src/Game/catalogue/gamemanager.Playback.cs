@@ -40,8 +40,7 @@ public partial class gamemanager
         var n = ID2;
         if (!BuildRunning)
         {
-            Bt1.LocalScale = Vector3.One;
-            Bt2.LocalScale = Vector3.One;
+            ResetSpeedMarks();
             audio_src.Pitch = 1;
             if (NumberClipPath(n) is { } path) audio_src.Clip = Resources.LoadClip(path);
             Log("Выводим звук1: " + n);
@@ -132,8 +131,7 @@ public partial class gamemanager
     public IEnumerator PlaySndPesnia2()
     {
         TypePesnia = 2;
-        Bt1.LocalScale = Vector3.One;
-        Bt2.LocalScale = Vector3.One;
+        ResetSpeedMarks();
         audio_src.Pitch = 1;
         audio_src.Stop();
         Log("новая песня");
@@ -187,8 +185,7 @@ public partial class gamemanager
     public void SndRandom()
     {
         brandom = true;
-        Bt1.LocalScale = Vector3.One;
-        Bt2.LocalScale = Vector3.One;
+        ResetSpeedMarks();
         audio_src.Loop = false;
         Text_TImer1.Color = colorar[0];
         Bt4.LocalScale = Vector3.One;
@@ -259,8 +256,7 @@ public partial class gamemanager
         if (gspeed == 1.5f)
         {
             SndNormal();
-            Bt1.LocalScale = Vector3.One;
-            Bt2.LocalScale = Vector3.One;
+            ResetSpeedMarks();
             return;
         }
         gspeed = 1.5f;
@@ -281,8 +277,7 @@ public partial class gamemanager
         if (gspeed < 1)
         {
             SndNormal();
-            Bt1.LocalScale = Vector3.One;
-            Bt2.LocalScale = Vector3.One;
+            ResetSpeedMarks();
             return;
         }
         Bt2.LocalScale = Raised;
@@ -294,6 +289,13 @@ public partial class gamemanager
             SetAnimatorSpeed(NamePesnia, 0.6f);
             SetAnimatorSpeed(Last!, 0.6f);
         }
+    }
+
+    // Neither the fast nor the slow button shows raised.
+    void ResetSpeedMarks()
+    {
+        Bt1.LocalScale = Vector3.One;
+        Bt2.LocalScale = Vector3.One;
     }
 
     // Pause, new pitch, and on from where it stopped.
