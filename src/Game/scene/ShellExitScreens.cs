@@ -21,8 +21,7 @@ static class ShellExitScreens
         var gm = ctx.Gm;
         var panel = ctx.Layers.Pn_Exit;
         gm.Pn_Exit = panel;
-        var card = ShellKit.Card(ctx, panel, new Vector2(1200, 560), Palette.Night.WithAlpha(0.7f), Palette.Paper);
-        ShellKit.CloseButton(ctx, card, panel);
+        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 560), 0.7f);
         gm.TextExit1 = Ui.Text(ctx.Scene, card, "TextExit1", new Vector2(800, 120), InterfaceTexts.ExitRuChoice, 84, Palette.Ink,
             ctx.Assets.MainFont, new Vector2(0, 170));
 
@@ -44,8 +43,7 @@ static class ShellExitScreens
         var gm = ctx.Gm;
         var panel = ctx.Layers.PnRate;
         gm.PnRate = panel;
-        var card = ShellKit.Card(ctx, panel, new Vector2(1300, 760), Palette.Night.WithAlpha(0.7f), Palette.Paper);
-        ShellKit.CloseButton(ctx, card, panel);
+        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1300, 760), 0.7f);
         gm.TextRateText = Ui.Text(ctx.Scene, card, "TextRateText", new Vector2(960, 300), InterfaceTexts.RateMessageRu, 46,
             Palette.Ink, ctx.Assets.MainFont, new Vector2(0, 170));
 

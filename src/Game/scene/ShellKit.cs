@@ -21,6 +21,14 @@ static class ShellKit
         return o;
     }
 
+    /// <summary>A paper card on a night-dimmed backdrop with the close mark that hides <paramref name="panel"/>.</summary>
+    public static GameObject ClosableCard(SceneContext ctx, GameObject panel, Vector2 size, float dim)
+    {
+        var card = Card(ctx, panel, size, Palette.Night.WithAlpha(dim), Palette.Paper);
+        CloseButton(ctx, card, panel);
+        return card;
+    }
+
     /// <summary>A button whose caption is a label of its own name, so the game manager can hold and change it.</summary>
     public static (Button Button, Label Caption) CaptionedButton(SceneContext ctx, GameObject parent, string name,
         Vector2 size, Color color, Vector2 position, Action onClick, string captionName, string caption, float fontSize,

@@ -24,8 +24,7 @@ static class ShellLanguageScreen
         var gm = ctx.Gm;
         var panel = ctx.Layers.PnLng;
         gm.PnLng = panel;
-        var card = ShellKit.Card(ctx, panel, new Vector2(1600, 600), Palette.Night.WithAlpha(0.6f), Palette.Paper);
-        ShellKit.CloseButton(ctx, card, panel);
+        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1600, 600), 0.6f);
         var languages = VoiceLanguages.Cycle;
         for (var i = 0; i < languages.Count; i++)
         {
