@@ -66,7 +66,7 @@ public partial class gamemanager
     {
         TimerSon = 0;
         Pn_Timer.SetActive(false);
-        Text_TImer2.Text = "00:00";
+        Text_TImer2.Text = InterfaceTexts.TimerOff;
         StopSequence("Night");
         Text_TImer2.Color = colorar[0];
         audio_src.Volume = 1;

@@ -136,7 +136,7 @@ public static partial class GameScene
 
         PlateButton(ctx, bar, "ShowPesnia", size, new Vector2(365, 0), gm.ShowPesnia, Icons.Words);
         PlateButton(ctx, bar, "ShowTimer", size, new Vector2(525, 0), gm.ShowTimer, Icons.Timer);
-        var time = Ui.Text(scene, bar, "Text_TImer2", new Vector2(170, 90), "00:00", 44, gm.colorar[0], ctx.Assets.MainFont, new Vector2(690, 0));
+        var time = Ui.Text(scene, bar, "Text_TImer2", new Vector2(170, 90), InterfaceTexts.TimerOff, 44, gm.colorar[0], ctx.Assets.MainFont, new Vector2(690, 0));
         time.Wrap = false;
         gm.Text_TImer2 = time;
     }
