@@ -11,7 +11,6 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public static partial class GameScene
 {
-    const string FirstTitle = "Choose a number";
     const float BarY = -440;
     const float BarButton = 124;
 
@@ -55,7 +54,7 @@ public static partial class GameScene
         var plate = Ui.Panel(scene, screen, "TitlePlate", new Vector2(900, 136), CataloguePalette.Plate, new Vector2(0, 438), 60);
         plate.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
         plate.GetComponent<Image>()!.RaycastTarget = false;
-        var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(850, 120), FirstTitle, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
+        var title = Ui.Text(scene, plate, "NamePesnia", new Vector2(850, 120), InterfaceTexts.ChooseNumberEn, 84, ctx.Gm.colorar[9], ctx.Assets.MainFont);
         title.Wrap = false;
         var dance = title.GameObject.AddComponent<Animator>();
         dance.Idle = Tweens.Wiggle("title", 2.5f, 2.4f);
