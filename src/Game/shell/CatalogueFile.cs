@@ -8,7 +8,7 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public static class CatalogueFile
 {
-    public const string ResourcePath = "music.json";
+    public const string ResourcePath = ContentManifest.Catalogue;
 
     static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 };
 
