@@ -172,13 +172,13 @@ public partial class gamemanager
     /// </summary>
     public string? NumberClipPath(int n)
     {
-        string? path = null;
-        if (lng.Contains("ru")) path = "Music/" + n;
-        if (lng.Contains("en")) path = "Music/" + n + "_en";
-        if (lng.Contains("de")) path = "Music/" + n + "_de";
-        if (lng.Contains("fr")) path = "Music/" + n + "_fr";
-        if (lng.Contains("es")) path = "Music/" + n + "_es";
-        return path;
+        string? suffix = null;
+        if (lng.Contains("ru")) suffix = "";
+        if (lng.Contains("en")) suffix = "_en";
+        if (lng.Contains("de")) suffix = "_de";
+        if (lng.Contains("fr")) suffix = "_fr";
+        if (lng.Contains("es")) suffix = "_es";
+        return suffix == null ? null : ContentManifest.NumberClip(n, suffix);
     }
 
     /// <summary>Continuous play from where it stands, page after page. Stops everything first.</summary>
