@@ -18,18 +18,8 @@ public class ScreenLayoutTests
     }
 
     /// <summary>Shown buttons under <paramref name="root"/>, leaving out full-screen covers (a tap beside a card).</summary>
-    static List<GameObject> ShownButtons(GameHarness game, GameObject root)
-    {
-        var found = new List<GameObject>();
-        void Walk(GameObject o)
-        {
-            if (!o.ActiveInHierarchy) return;
-            if (o.GetComponent<Button>() != null && game.Scene.PlacementOf(o).Size.X < Scene.CanvasWidth) found.Add(o);
-            foreach (var child in o.Children) Walk(child);
-        }
-        Walk(root);
-        return found;
-    }
+    static List<GameObject> ShownButtons(GameHarness game, GameObject root) =>
+        game.ShownButtons(root).Where(b => game.Scene.PlacementOf(b).Size.X < Scene.CanvasWidth).ToList();
 
     static bool Overlap(CanvasPlacement a, CanvasPlacement b) =>
         MathF.Abs(a.Center.X - b.Center.X) < (a.Size.X + b.Size.X) / 2 && MathF.Abs(a.Center.Y - b.Center.Y) < (a.Size.Y + b.Size.Y) / 2;
