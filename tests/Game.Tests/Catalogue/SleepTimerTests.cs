@@ -12,6 +12,15 @@ public class SleepTimerTests
         return c;
     }
 
+    // A one-minute night already counting for some seconds.
+    static CatalogueGame CountingFor(double seconds)
+    {
+        var c = Singing();
+        c.StartTimer("1");
+        c.Game.Wait(seconds);
+        return c;
+    }
+
     static List<TraceRecord> TimeShown(GameHarness g, double since) =>
         g.Records("text").Where(r => r.Get("object") == "Text_TImer2" && r.Time >= since).ToList();
 
@@ -82,9 +91,7 @@ public class SleepTimerTests
     [Fact]
     public void Zero_typed_while_counting_ends_the_night_at_the_next_second()
     {
-        using var c = Singing();
-        c.StartTimer("1");
-        c.Game.Wait(10.05);
+        using var c = CountingFor(10.05);
         c.StartTimer("0");
         Assert.True(c.Gm.audio_src.IsPlaying);
         c.Game.Wait(1);
@@ -106,10 +113,8 @@ public class SleepTimerTests
     [Fact]
     public void A_new_time_while_counting_replaces_the_countdown_and_fades_on_from_where_the_volume_is()
     {
-        using var c = Singing();
+        using var c = CountingFor(30.05);
         var g = c.Game;
-        c.StartTimer("1");
-        g.Wait(30.05);
         var reached = c.Gm.audio_src.Volume;
         Assert.Equal(0.5f, reached, 1e-3f);
 
@@ -133,9 +138,7 @@ public class SleepTimerTests
     [Fact]
     public void Switching_off_mid_countdown_shows_zeros_gives_the_full_volume_back_and_the_song_goes_on()
     {
-        using var c = Singing();
-        c.StartTimer("1");
-        c.Game.Wait(20.05);
+        using var c = CountingFor(20.05);
         Assert.True(c.Gm.audio_src.Volume < 0.7f);
         c.Game.Run("tap ShowTimer", "tap TimerOFF");
         Assert.Equal("00:00", c.Game.LabelText("Text_TImer2"));
@@ -151,9 +154,7 @@ public class SleepTimerTests
     [Fact]
     public void Continuous_play_started_mid_countdown_ends_it_with_the_volume_left_low_until_switched_off()
     {
-        using var c = Singing();
-        c.StartTimer("1");
-        c.Game.Wait(30.05);
+        using var c = CountingFor(30.05);
         c.Game.Run("tap SndRandom");
         c.Game.Wait(5);
         Assert.False(c.Gm.IsSequenceRunning("Night"));
@@ -169,9 +170,7 @@ public class SleepTimerTests
     [Fact]
     public void A_night_that_falls_during_a_page_build_leaves_the_pages_and_songs_working()
     {
-        using var c = Singing();
-        c.StartTimer("1");
-        c.Game.Wait(59.6);
+        using var c = CountingFor(59.6);
         c.Game.Run("tap RightPesni");
         c.Game.Wait(1);
         Assert.InRange(c.GridIds().Count, 1, 11);

@@ -38,6 +38,15 @@ public sealed class ShellGame : IDisposable
         return this;
     }
 
+    /// <summary>Goes on from the first screen to the catalogue, then forgets the trace so far.</summary>
+    public ShellGame OnCatalogue()
+    {
+        PastFirstScreen();
+        Game.Run("tap StartGame");
+        Game.Trace.Clear();
+        return this;
+    }
+
     public void Dispose()
     {
         Game.Dispose();

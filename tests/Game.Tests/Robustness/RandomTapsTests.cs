@@ -10,19 +10,6 @@ namespace BalloonNumbers.Game.Tests;
 /// </summary>
 public class RandomTapsTests
 {
-    static List<GameObject> ShownButtons(Scene scene)
-    {
-        var found = new List<GameObject>();
-        void Walk(GameObject o)
-        {
-            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
-            if (o.GetComponent<Button>() != null) found.Add(o);
-            foreach (var child in o.Children) Walk(child);
-        }
-        Walk(scene.Root);
-        return found;
-    }
-
     static int Mash(GameHarness game, int seed, int presses)
     {
         var random = new Random(seed);
@@ -30,7 +17,7 @@ public class RandomTapsTests
         for (; i < presses; i++)
         {
             Vector2 at;
-            var buttons = ShownButtons(game.Scene);
+            var buttons = game.ShownButtons();
             // Mostly what a child aims at, sometimes anywhere at all.
             if (buttons.Count > 0 && random.NextDouble() < 0.75)
             {

@@ -6,13 +6,8 @@ public class ExitAndRateTests
     const string StorePage = "https://play.google.com/store/apps/details?id=org.balloonnumbers.game";
     const string FeedbackLink = "mailto:feedback@balloonnumbers.example?subject=Dizaz2020&body=Что добавить в игру (What to add to the game)";
 
-    static ShellGame OnCatalogue(string? settingsDirectory = null)
-    {
-        var shell = new ShellGame("en", settingsDirectory).PastFirstScreen();
-        shell.Game.Run("tap StartGame");
-        shell.Game.Trace.Clear();
-        return shell;
-    }
+    static ShellGame OnCatalogue(string? settingsDirectory = null) =>
+        new ShellGame("en", settingsDirectory).OnCatalogue();
 
     static List<string> Links(ShellGame shell) => shell.Game.Records("link").Select(r => r.Get("url")).ToList();
 
@@ -107,8 +102,7 @@ public class ExitAndRateTests
         using var first = OnCatalogue();
         first.Game.Run("tap buttonrate", "tap Hide:PnRate", "key Escape", "tap ExitRate");
 
-        using var next = new ShellGame("en", first.Game.SettingsDirectory).PastFirstScreen();
-        next.Game.Run("tap StartGame");
+        using var next = OnCatalogue(first.Game.SettingsDirectory);
         Assert.True(next.Shown("buttonrate"));
     }
 

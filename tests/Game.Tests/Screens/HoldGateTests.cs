@@ -3,13 +3,8 @@ namespace BalloonNumbers.Game.Tests;
 /// <summary>The hold gate opens or closes the practice screen only after a hold of 1.5 seconds.</summary>
 public class HoldGateTests
 {
-    static ShellGame OnCatalogue(string device = "ru")
-    {
-        var shell = new ShellGame(device).PastFirstScreen();
-        shell.Game.Run("tap StartGame");
-        shell.Game.Trace.Clear();
-        return shell;
-    }
+    static ShellGame OnCatalogue(string device = "ru") =>
+        new ShellGame(device).OnCatalogue();
 
     // Held for a number of 60 Hz frames: 87 is 1.45 s, 89 the last frame under 1.5 s, 90 exactly 1.5 s.
     [Theory]

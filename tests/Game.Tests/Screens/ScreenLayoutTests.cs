@@ -18,21 +18,8 @@ public class ScreenLayoutTests
     }
 
     /// <summary>Shown buttons under <paramref name="root"/>, leaving out full-screen covers (a tap beside a card).</summary>
-    static List<GameObject> ShownButtons(GameHarness game, GameObject root)
-    {
-        var found = new List<GameObject>();
-        void Walk(GameObject o)
-        {
-            if (!o.ActiveInHierarchy) return;
-            if (o.GetComponent<Button>() != null && game.Scene.PlacementOf(o).Size.X < Scene.CanvasWidth) found.Add(o);
-            foreach (var child in o.Children) Walk(child);
-        }
-        Walk(root);
-        return found;
-    }
-
-    static bool Overlap(CanvasPlacement a, CanvasPlacement b) =>
-        MathF.Abs(a.Center.X - b.Center.X) < (a.Size.X + b.Size.X) / 2 && MathF.Abs(a.Center.Y - b.Center.Y) < (a.Size.Y + b.Size.Y) / 2;
+    static List<GameObject> ShownButtons(GameHarness game, GameObject root) =>
+        game.ShownButtons(root).Where(b => game.Scene.PlacementOf(b).Size.X < Scene.CanvasWidth).ToList();
 
     static List<string> LayoutFaults(GameHarness game, List<GameObject> buttons)
     {
@@ -41,15 +28,13 @@ public class ScreenLayoutTests
         {
             var p = game.Scene.PlacementOf(b);
             if (p.Size.X < 110 || p.Size.Y < 110) faults.Add($"{b.Name} is {p.Size}");
-            if (p.Center.X - p.Size.X / 2 < -960 || p.Center.X + p.Size.X / 2 > 960 ||
-                p.Center.Y - p.Size.Y / 2 < -540 || p.Center.Y + p.Size.Y / 2 > 540)
-                faults.Add($"{b.Name} leaves the canvas");
+            if (CanvasGeometry.LeavesCanvas(p)) faults.Add($"{b.Name} leaves the canvas");
         }
         for (var i = 0; i < buttons.Count; i++)
         for (var j = i + 1; j < buttons.Count; j++)
         {
             if (buttons[i].Contains(buttons[j]) || buttons[j].Contains(buttons[i])) continue;
-            if (Overlap(game.Scene.PlacementOf(buttons[i]), game.Scene.PlacementOf(buttons[j])))
+            if (CanvasGeometry.Overlap(game.Scene.PlacementOf(buttons[i]), game.Scene.PlacementOf(buttons[j])))
                 faults.Add($"{buttons[i].Name} overlaps {buttons[j].Name}");
         }
         return faults;
@@ -64,7 +49,7 @@ public class ScreenLayoutTests
         Assert.Empty(LayoutFaults(game, buttons));
 
         var title = game.Scene.PlacementOf(game.Object("TitlePlate"));
-        Assert.Empty(buttons.Where(b => Overlap(title, game.Scene.PlacementOf(b))).Select(b => b.Name));
+        Assert.Empty(buttons.Where(b => CanvasGeometry.Overlap(title, game.Scene.PlacementOf(b))).Select(b => b.Name));
     }
 
     // How each panel is opened from the catalogue, and the panel.

@@ -28,18 +28,10 @@ public class ShellSceneTests
     public void The_shell_corner_buttons_lie_inside_the_canvas_and_apart()
     {
         using var shell = new ShellGame("ru");
-        var corner = new[] { "NewChangeLng", "ShowLng", "buttonrate", "ButDown" }
-            .Select(n => shell.Game.Scene.PlacementOf(shell.Game.Object(n))).ToList();
-        foreach (var p in corner)
-        {
-            Assert.InRange(p.Center.X - p.Size.X / 2, -960, 960);
-            Assert.InRange(p.Center.X + p.Size.X / 2, -960, 960);
-            Assert.InRange(p.Center.Y + p.Size.Y / 2, -540, 540);
-            Assert.InRange(p.Center.Y - p.Size.Y / 2, -540, 540);
-        }
-        for (var i = 0; i < corner.Count; i++)
-        for (var j = i + 1; j < corner.Count; j++)
-            Assert.True(MathF.Abs(corner[i].Center.X - corner[j].Center.X) >= (corner[i].Size.X + corner[j].Size.X) / 2
-                        || MathF.Abs(corner[i].Center.Y - corner[j].Center.Y) >= (corner[i].Size.Y + corner[j].Size.Y) / 2);
+        var corner = new[] { "NewChangeLng", "ShowLng", "buttonrate", "ButDown" };
+        CanvasPlacement At(string n) => shell.Game.Scene.PlacementOf(shell.Game.Object(n));
+        Assert.DoesNotContain(corner, n => CanvasGeometry.LeavesCanvas(At(n)));
+        var overlapping = corner.SelectMany((a, i) => corner.Skip(i + 1).Where(b => CanvasGeometry.Overlap(At(a), At(b))).Select(b => $"{a} overlaps {b}"));
+        Assert.Empty(overlapping);
     }
 }

@@ -77,6 +77,20 @@ public sealed class GameHarness : IDisposable
     public GameObject Object(string name) =>
         Scene.FindIncludingHidden(name) ?? throw new InvalidOperationException($"no object named {name}");
 
+    /// <summary>Objects with a button that are shown under <paramref name="root"/> (the whole scene by default), in tree order.</summary>
+    public List<GameObject> ShownButtons(GameObject? root = null)
+    {
+        var found = new List<GameObject>();
+        void Walk(GameObject o)
+        {
+            if (!o.ActiveInHierarchy) return;
+            if (o.GetComponent<Button>() != null) found.Add(o);
+            foreach (var child in o.Children) Walk(child);
+        }
+        Walk(root ?? Scene.Root);
+        return found;
+    }
+
     public string LabelText(string name) => Object(name).GetComponent<Label>()?.Text ?? throw new InvalidOperationException($"{name} has no label");
 
     public void Dispose()
