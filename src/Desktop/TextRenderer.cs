@@ -72,12 +72,11 @@ sealed unsafe class TextRenderer
     (TextLayout, BakedFont) LayoutFor(Label label, float width, float height)
     {
         var c = _layouts.GetOrCreateValue(label);
-        // The font as baked now; a new text first makes sure its letters are in it (which may bake
-        // the font again, and so lay out anew every label drawn in it).
-        var font = _fonts.Get(label.Font);
+        // A new text (or a label's first) asks for the font with its letters, which may bake it
+        // (again, and so lay out anew every label drawn in it); otherwise the font as baked now.
         var newText = !ReferenceEquals(c.Text, label.Text) && c.Text != label.Text;
-        if (c.Layout == null || newText) font = _fonts.Get(label.Font, label.Text);
-        if (c.Layout == null || !ReferenceEquals(c.Text, label.Text) && c.Text != label.Text || c.Font != font
+        var font = c.Layout == null || newText ? _fonts.Get(label.Font, label.Text) : _fonts.Get(label.Font);
+        if (c.Layout == null || newText || c.Font != font
             || c.FontSize != label.FontSize || c.Width != width || c.Height != height || c.Align != label.Alignment
             || c.Wrap != label.Wrap || c.BestFit != label.BestFit || c.LineSpacing != label.LineSpacing)
         {

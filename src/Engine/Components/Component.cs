@@ -18,4 +18,13 @@ public abstract class Component
 
     /// <summary>Draw-relevant state changed: the host redraws.</summary>
     protected void MarkChanged() => _gameObject?.Scene.MarkChanged();
+
+    /// <summary>Sets a field that is drawn and marks the change; false when the value was already there.</summary>
+    protected bool SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
+        field = value;
+        MarkChanged();
+        return true;
+    }
 }

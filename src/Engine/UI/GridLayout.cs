@@ -13,7 +13,7 @@ public sealed class GridLayout : Component
     public Vector2 CellSize
     {
         get => _cellSize;
-        set { if (_cellSize != value) { _cellSize = value; MarkChanged(); } }
+        set => SetDrawn(ref _cellSize, value);
     }
 
     public Vector2 Spacing { get; set; } = new(20, 20);

@@ -19,33 +19,33 @@ public sealed class Image : Component
     public Sprite? Sprite
     {
         get => _sprite;
-        set { if (_sprite != value) { _sprite = value; MarkChanged(); } }
+        set => SetDrawn(ref _sprite, value);
     }
 
     public Color Color
     {
         get => _color;
-        set { if (_color != value) { _color = value; MarkChanged(); } }
+        set => SetDrawn(ref _color, value);
     }
 
     public ImageShape Shape
     {
         get => _shape;
-        set { if (_shape != value) { _shape = value; MarkChanged(); } }
+        set => SetDrawn(ref _shape, value);
     }
 
     /// <summary>Corner radius in canvas pixels for <see cref="ImageShape.Rounded"/>.</summary>
     public float CornerRadius
     {
         get => _cornerRadius;
-        set { if (_cornerRadius != value) { _cornerRadius = value; MarkChanged(); } }
+        set => SetDrawn(ref _cornerRadius, value);
     }
 
     /// <summary>Keep the picture's proportions inside the rectangle.</summary>
     public bool PreserveAspect
     {
         get => _preserveAspect;
-        set { if (_preserveAspect != value) { _preserveAspect = value; MarkChanged(); } }
+        set => SetDrawn(ref _preserveAspect, value);
     }
 
     /// <summary>Takes (and so blocks) presses.</summary>
@@ -55,12 +55,12 @@ public sealed class Image : Component
     public Color? Border
     {
         get => _border;
-        set { if (_border != value) { _border = value; MarkChanged(); } }
+        set => SetDrawn(ref _border, value);
     }
 
     public float BorderWidth
     {
         get => _borderWidth;
-        set { if (_borderWidth != value) { _borderWidth = value; MarkChanged(); } }
+        set => SetDrawn(ref _borderWidth, value);
     }
 }

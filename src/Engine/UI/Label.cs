@@ -21,62 +21,58 @@ public sealed class Label : Component
         get => _text;
         set
         {
-            value ??= "";
-            if (_text == value) return;
-            _text = value;
-            MarkChanged();
-            if (IsAttached) GameObject.Scene.OnTextChanged(this);
+            if (SetDrawn(ref _text, value ?? "") && IsAttached) GameObject.Scene.OnTextChanged(this);
         }
     }
 
     public Color Color
     {
         get => _color;
-        set { if (_color != value) { _color = value; MarkChanged(); } }
+        set => SetDrawn(ref _color, value);
     }
 
     public FontAsset? Font
     {
         get => _font;
-        set { if (_font != value) { _font = value; MarkChanged(); } }
+        set => SetDrawn(ref _font, value);
     }
 
     public float FontSize
     {
         get => _fontSize;
-        set { if (_fontSize != value) { _fontSize = value; MarkChanged(); } }
+        set => SetDrawn(ref _fontSize, value);
     }
 
     public TextAlign Alignment
     {
         get => _alignment;
-        set { if (_alignment != value) { _alignment = value; MarkChanged(); } }
+        set => SetDrawn(ref _alignment, value);
     }
 
     public bool Wrap
     {
         get => _wrap;
-        set { if (_wrap != value) { _wrap = value; MarkChanged(); } }
+        set => SetDrawn(ref _wrap, value);
     }
 
     /// <summary>Shrink the text to fit the rectangle instead of overflowing it.</summary>
     public bool BestFit
     {
         get => _bestFit;
-        set { if (_bestFit != value) { _bestFit = value; MarkChanged(); } }
+        set => SetDrawn(ref _bestFit, value);
     }
 
     /// <summary>An outline drawn around the glyphs, for text over pictures.</summary>
     public Color? Outline
     {
         get => _outline;
-        set { if (_outline != value) { _outline = value; MarkChanged(); } }
+        set => SetDrawn(ref _outline, value);
     }
 
     /// <summary>Line spacing as a multiple of the font size.</summary>
     public float LineSpacing
     {
         get => _lineSpacing;
-        set { if (_lineSpacing != value) { _lineSpacing = value; MarkChanged(); } }
+        set => SetDrawn(ref _lineSpacing, value);
     }
 }

@@ -11,9 +11,7 @@ public sealed class Toggle : Component
         get => _isOn;
         set
         {
-            if (_isOn == value) return;
-            _isOn = value;
-            MarkChanged();
+            if (!SetDrawn(ref _isOn, value)) return;
             foreach (var l in _changed.ToArray()) l(value);
         }
     }
