@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using BalloonNumbers.Desktop;
@@ -18,18 +17,29 @@ public static class Launcher
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         StartupWarmUp.Begin();
-        var cli = new CommandLine();
-        var parsed = cli.Root.Parse(args);
-        if (parsed.Errors.Count > 0)
-        {
-            stderr.WriteLine("balloon-numbers: " + parsed.Errors[0].Message + " (see --help)");
-            return BadInput;
-        }
-        if (parsed.Action is not null && parsed.CommandResult.Command == cli.Root && IsHelpOrVersion(args))
-            return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+        LaunchOptions options;
         try
         {
-            return Start(cli, parsed, stderr);
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine("balloon-numbers: " + e.Message + " (see --help)");
+            return BadInput;
+        }
+        if (options.Help)
+        {
+            stdout.Write(CommandLine.Help());
+            return 0;
+        }
+        if (options.Version)
+        {
+            stdout.WriteLine(CommandLine.Version());
+            return 0;
+        }
+        try
+        {
+            return Start(options, stderr);
         }
         catch (BadInputException e)
         {
@@ -38,42 +48,39 @@ public static class Launcher
         }
     }
 
-    static bool IsHelpOrVersion(string[] args) =>
-        args.Any(a => a is "--help" or "-h" or "-?" or "--version");
-
-    static int Start(CommandLine cli, ParseResult parsed, TextWriter stderr)
+    static int Start(LaunchOptions options, TextWriter stderr)
     {
-        var content = parsed.GetValue(cli.Content)?.FullName ?? Path.Combine(AppContext.BaseDirectory, "content");
+        var content = options.Content is { } dir ? Path.GetFullPath(dir) : Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content)) throw new BadInputException($"content folder {content} does not exist");
         var catalogueError = CatalogueFile.Check(content);
         if (catalogueError != null) throw new BadInputException(catalogueError);
 
         Script? script = null;
-        if (parsed.GetValue(cli.Script) is { } scriptFile)
+        if (options.Script is { } scriptFile)
         {
-            try { script = Engine.Hosting.Script.Load(scriptFile.FullName); }
+            try { script = Engine.Hosting.Script.Load(Path.GetFullPath(scriptFile)); }
             catch (ScriptException e) { throw new BadInputException(e.Message); }
         }
 
-        var (width, height) = WindowSize(parsed.GetValue(cli.Window));
-        var headless = parsed.GetValue(cli.Headless);
-        var settingsDir = parsed.GetValue(cli.SettingsDir)?.FullName ?? DefaultSettingsDirectory();
+        var (width, height) = WindowSize(options.Window);
+        var headless = options.Headless;
+        var settingsDir = options.SettingsDir is { } settings ? Path.GetFullPath(settings) : DefaultSettingsDirectory();
         var clock = Stopwatch.StartNew();
         var runtime = new GameRuntime(new RuntimeOptions
         {
             ContentRoot = content,
             SettingsDirectory = settingsDir,
-            Seed = parsed.GetValue(cli.Seed) ?? Environment.TickCount,
-            SystemLanguage = parsed.GetValue(cli.SystemLanguage) ?? DeviceLanguage(),
+            Seed = options.Seed ?? Environment.TickCount,
+            SystemLanguage = options.SystemLanguage ?? DeviceLanguage(),
             RealDevice = !headless,
             RealClock = headless ? null : () => clock.Elapsed.TotalSeconds,
         });
 
-        using var trace = parsed.GetValue(cli.Trace) is { } traceFile ? new TraceFile(traceFile.FullName) : null;
+        using var trace = options.Trace is { } traceFile ? new TraceFile(Path.GetFullPath(traceFile)) : null;
         if (trace != null) runtime.Scene.Trace.AddSink(trace);
         // A window run keeps its debug log beside the settings, so a parent can send it along with a report.
         StreamWriter? log;
-        if (parsed.GetValue(cli.Log) is { } logFile) log = OpenLog(logFile.FullName);
+        if (options.Log is { } logFile) log = OpenLog(Path.GetFullPath(logFile));
         else if (headless) log = null;
         else
         {
@@ -83,8 +90,6 @@ public static class Launcher
         using var _ = log;
         if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
 
-        void BuildGame() => BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settingsDir, "analytics"))));
-
         try
         {
             if (headless)
@@ -93,7 +98,7 @@ public static class Launcher
                 HeadlessHost.Run(runtime, script);
             }
             // The window host builds the game while its window opens.
-            else DesktopHost.Run(runtime, BuildGame, new DesktopOptions(parsed.GetValue(cli.Fullscreen), width, height, parsed.GetValue(cli.Mute), script));
+            else DesktopHost.Run(runtime, BuildGame, new DesktopOptions(options.Fullscreen, width, height, options.Mute, script));
         }
         catch (ScriptException e)
         {

@@ -81,6 +81,58 @@ public class CommandLineTests
         Assert.DoesNotContain("   at ", err + output);
     }
 
+    [Theory]
+    [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
+    [InlineData(new[] { "extra" }, "unexpected argument 'extra'")]
+    [InlineData(new[] { "--script" }, "--script needs a value (FILE)")]
+    [InlineData(new[] { "--script", "--mute" }, "--script needs a value (FILE)")]
+    [InlineData(new[] { "--content=" }, "--content needs a value (DIR)")]
+    [InlineData(new[] { "--mute=yes" }, "--mute takes no value")]
+    [InlineData(new[] { "--seed=many" }, "--seed takes a whole number (got 'many')")]
+    public void A_command_line_it_cannot_read_exits_2_with_one_line_pointing_to_help(string[] args, string expected)
+    {
+        using var folder = new LaunchFolder().WithNumberedCatalogue(3);
+        var (code, output, err) = folder.Launch(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Equal($"balloon-numbers: {expected} (see --help)", err.TrimEnd('\n'));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("-?")]
+    public void Help_lists_every_option_with_its_value_and_exits_0(string asked)
+    {
+        using var folder = new LaunchFolder();
+        var (code, output, err) = folder.Launch("--headless", asked);
+        Assert.Equal(0, code);
+        Assert.Equal("", err);
+        foreach (var option in new[] { "--headless", "--script FILE", "--trace FILE", "--content DIR", "--settings-dir DIR",
+                     "--system-language CODE", "--seed N", "--log FILE", "--fullscreen", "--window WxH", "--mute", "--version", "--help" })
+            Assert.Contains("  " + option + " ", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_alone()
+    {
+        using var folder = new LaunchFolder();
+        var (code, output, _) = folder.Launch("--version");
+        Assert.Equal(0, code);
+        Assert.Matches(@"^\d+\.\d+\.\d+\n$", output.Replace("\r", ""));
+    }
+
+    [Fact]
+    public void Values_may_follow_an_equals_sign_and_a_repeated_option_takes_the_last()
+    {
+        using var folder = new LaunchFolder().WithNumberedCatalogue(3);
+        var script = folder.Script("wait 0.2");
+        var (code, _, err) = folder.Launch(folder.Headless("--system-language=de", "--system-language=uk", "--script=" + script, "--trace", folder.TracePath));
+        Assert.True(code == 0, err);
+        var greeting = ReadTrace(folder.TracePath).Single(r => r.GetProperty("kind").GetString() == "text" && r.GetProperty("object").GetString() == "Text_Begin");
+        Assert.Equal(Game.InterfaceTexts.GreetingRu, greeting.GetProperty("text").GetString());
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_trace()
     {
