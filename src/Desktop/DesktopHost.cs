@@ -6,16 +6,20 @@ namespace BalloonNumbers.Desktop;
 /// <summary>
 /// Runs the game in a window. The engine runs 60 frames a second; the window is redrawn only
 /// when something drawn changed (or the window did), so a still screen costs almost nothing.
-/// Returns when the game quits, the window is closed, or the script ends. The game is built, and
-/// its first frame run, on a worker thread while the window opens, so the first screen shows sooner.
+/// Returns when the game quits, the window is closed, or the script ends. The input is checked, the
+/// game built and its first frame run on a worker thread while the window opens, unseen, so the
+/// first screen shows sooner; the window shows once the game is ready.
 /// </summary>
 public static class DesktopHost
 {
     /// <summary>Set to 1, the host says "first frame" on stderr once its first frame is on screen (the window bench waits for it).</summary>
     public const string FrameMarkVariable = "BALLOON_NUMBERS_FRAME_MARK";
 
-    /// <param name="buildGame">Builds the game into the runtime's scene; runs on a worker thread, touching nothing of the window.</param>
-    public static void Run(GameRuntime runtime, Action buildGame, DesktopOptions options)
+    /// <param name="prepare">
+    /// Checks the input and builds the game; runs on a worker thread while the window opens, unseen,
+    /// and touches nothing of the window. What it throws comes out of here, and the window never shows.
+    /// </param>
+    public static void Run(Func<DesktopGame> prepare, DesktopOptions options)
     {
         // Raylib reports every picture and font it loads; the worker below loads some before the
         // window exists, so hush those lines before it starts.
@@ -23,50 +27,63 @@ public static class DesktopHost
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = Task.Run(() =>
         {
-            buildGame();
-            runtime.RunFrame();
-            var preload = FirstScreenPreload.Make(runtime.Scene);
-            DrawPathWarmUp.Run(runtime.Scene);
-            return preload;
+            var game = prepare();
+            game.Runtime.RunFrame();
+            return (Game: game, Preload: FirstScreenPreload.Make(game.Runtime.Scene));
         });
+        _ = Task.Run(DrawPathWarmUp.Run);
         try
         {
-            Run(runtime, prepared, options);
+            Run(prepared, options);
+        }
+        catch (DesktopUnavailableException)
+        {
+            // Input the game cannot use is the first thing to mend, display or not.
+            if (FailureOf(prepared) is { } inputError) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inputError);
+            throw;
         }
         finally
         {
             // A window that would not open must not leave the game half-built behind our back,
             // nor what was made for its first screen.
-            if (!prepared.IsCompleted) prepared.ContinueWith(static _ => { }).Wait();
-            if (prepared.IsCompletedSuccessfully) prepared.Result.Dispose();
+            if (FailureOf(prepared) == null) prepared.Result.Preload.Dispose();
         }
     }
 
-    static void Run(GameRuntime runtime, Task<FirstScreenPreload> prepared, DesktopOptions options)
+    /// <summary>Waits for the task and gives what it threw, if anything.</summary>
+    static Exception? FailureOf(Task task)
     {
-        var scene = runtime.Scene;
+        if (!task.IsCompleted) task.ContinueWith(static _ => { }).Wait();
+        return task.Exception?.InnerException;
+    }
+
+    static void Run(Task<(DesktopGame Game, FirstScreenPreload Preload)> prepared, DesktopOptions options)
+    {
+        // --- initialise: window, caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
+        using var window = new Window(options.Width, options.Height);
         // Until the game is built, only this thread writes to the log: keep warnings until then.
         var early = new List<string>();
-        var built = false;
+        Scene? built = null;
         void Warn(string line)
         {
-            if (built) scene.Log.Write(line);
+            if (built != null) built.Log.Write(line);
             else early.Add(line);
         }
-
-        // --- initialise: window, caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
-        using var window = new Window(options.Width, options.Height, options.Fullscreen);
         using var textures = new TextureCache(Warn);
         using var fonts = new FontCache(Warn);
         using var sound = new SoundMirror(options.Mute, Warn);
 
-        prepared.GetAwaiter().GetResult().HandTo(textures, fonts);
-        built = true;
+        var (game, preload) = prepared.GetAwaiter().GetResult();
+        var runtime = game.Runtime;
+        var scene = runtime.Scene;
+        preload.HandTo(textures, fonts);
+        built = scene;
         foreach (var line in early) scene.Log.Write(line);
+        window.Show(options.Fullscreen);
         var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
         var input = new InputReader();
         var pacer = new FramePacer(60);
-        var frames = options.Script is { } script
+        var frames = game.Script is { } script
             ? new ScriptRunner(script, file => SaveScreenshot(file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
             : null;
 

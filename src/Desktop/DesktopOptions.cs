@@ -2,8 +2,11 @@ using BalloonNumbers.Engine.Hosting;
 
 namespace BalloonNumbers.Desktop;
 
-/// <summary>How the window opens: fullscreen or a window of Width x Height, with or without sound, optionally driven by a script.</summary>
-public sealed record DesktopOptions(bool Fullscreen, int Width, int Height, bool Mute, Script? Script);
+/// <summary>How the window opens: fullscreen or a window of Width x Height, with or without sound.</summary>
+public sealed record DesktopOptions(bool Fullscreen, int Width, int Height, bool Mute);
+
+/// <summary>What the window runs: the runtime with the game built into its scene, optionally driven by a script.</summary>
+public sealed record DesktopGame(GameRuntime Runtime, Script? Script);
 
 /// <summary>No window can be opened here (no display server to talk to).</summary>
 public sealed class DesktopUnavailableException : Exception

@@ -5,18 +5,17 @@ using BalloonNumbers.Engine;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// Compiles the drawing code ahead of the first frame, on the worker that builds the game while
-/// the window opens, so the first screen does not wait for the JIT. Touches no window state.
+/// Compiles the drawing code ahead of the first frame, on a worker of its own while the window
+/// opens and the game is built, so the first screen does not wait for the JIT. Touches no window state.
 /// </summary>
 static class DrawPathWarmUp
 {
     static readonly Type[] DrawTypes = [typeof(SceneRenderer), typeof(TextRenderer), typeof(CanvasView), typeof(FontCache),
         typeof(GlyphSet), typeof(BakedFont), typeof(FontAtlas), typeof(TextureCache), typeof(RaylibColor), typeof(InputReader), typeof(FramePacer)];
 
-    public static void Run(Scene scene)
+    public static void Run()
     {
-        // The scene walk and the text layout are plain code: run them once for real.
-        scene.CollectDrawItems(new List<DrawItem>());
+        // The text layout is plain code: run it once for real.
         TextLayout.Build("<color=red>Warm</color> up, Привет", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
         new GlyphSet().Cover("Warm up, Привет");
         foreach (var type in DrawTypes)

@@ -13,15 +13,15 @@ sealed class Window : IDisposable
 
     bool _open;
 
-    /// <summary>Opens the window, or throws when there is no display to open it on.</summary>
-    public Window(int width, int height, bool fullscreen)
+    /// <summary>Opens the window, unseen until <see cref="Show"/>, or throws when there is no display to open it on.</summary>
+    public Window(int width, int height)
     {
         // InitWindow can end the process when the display server is missing, so ask first.
         using (var probe = OperatingSystem.IsLinux() ? X11Display.Open() : null)
         {
             if (OperatingSystem.IsLinux() && probe == null) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
             SetTraceLogLevel(TraceLogLevel.Warning);
-            SetConfigFlags(ConfigFlags.ResizableWindow);
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
             InitWindow(width, height, Title);
         }
         if (!IsWindowReady()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
@@ -29,6 +29,12 @@ sealed class Window : IDisposable
         SetWindowMinSize(320, 180);
         // Escape is the game's back key; only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Shows the window, in fullscreen if asked.</summary>
+    public void Show(bool fullscreen)
+    {
+        ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullscreen) ToggleFullscreen();
     }
 

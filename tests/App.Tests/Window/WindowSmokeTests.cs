@@ -75,6 +75,46 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("   at ", output + err);
     }
 
+    /// <summary>
+    /// The window opens unseen while the input is checked: input the game cannot use ends the run
+    /// with its one line before a first frame is drawn, and comes before a missing display.
+    /// </summary>
+    [Theory]
+    [InlineData("catalogue", true, "music.json: not valid JSON at line 1, position 1")]
+    [InlineData("script", true, "line 1: unknown verb 'hop'")]
+    [InlineData("catalogue", false, "music.json: not valid JSON at line 1, position 1")]
+    public void Input_the_game_cannot_use_ends_a_window_run_before_anything_shows(string fault, bool display, string expected)
+    {
+        if (display && !BuiltGame.HasDisplay)
+        {
+            _output.WriteLine("SKIPPED: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
+            return;
+        }
+        if (!display && !OperatingSystem.IsLinux())
+        {
+            _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
+            return;
+        }
+        var content = Path.Combine(BuiltGame.RepoRoot, "content");
+        if (fault == "catalogue")
+        {
+            content = InFolder("content");
+            Directory.CreateDirectory(content);
+            File.WriteAllText(Path.Combine(content, "music.json"), "");
+        }
+        var script = InFolder("script.txt");
+        File.WriteAllLines(script, fault == "script" ? ["hop StartButton"] : ["quit"]);
+        var environment = new Dictionary<string, string?> { [Desktop.DesktopHost.FrameMarkVariable] = "1" };
+        if (!display) environment["DISPLAY"] = environment["WAYLAND_DISPLAY"] = null;
+
+        var (code, output, err) = BuiltGame.Run(["--content", content, "--settings-dir", InFolder("settings"), "--script", script], environment);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output.Trim());
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_folder, true); } catch (IOException) { }
