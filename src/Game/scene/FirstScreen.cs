@@ -6,11 +6,15 @@ namespace BalloonNumbers.Game;
 /// <summary>The first screen: a greeting between bobbing balloons on a friendly sky; a tap anywhere starts.</summary>
 public static class FirstScreen
 {
-    /// <summary>Where the balloons float, left and right of the card: (x, y, side).</summary>
-    static readonly (float X, float Y, float Side)[] Balloons =
+    /// <summary>
+    /// Where the balloons float, left and right of the card: (x, y, side, picture). Three round
+    /// balloons, red, yellow and blue, on each side in another order: each picture kept for the
+    /// first screen is a third of a megabyte of memory under software rendering.
+    /// </summary>
+    static readonly (float X, float Y, float Side, int Picture)[] Balloons =
     [
-        (-840, 250, 190), (-870, -60, 160), (-820, -330, 210),
-        (840, 270, 200), (870, -40, 170), (830, -320, 190),
+        (-840, 250, 190, 0), (-870, -60, 160, 2), (-820, -330, 210, 4),
+        (840, 270, 200, 4), (870, -40, 170, 0), (830, -320, 190, 2),
     ];
 
     public static void Build(SceneContext ctx)
@@ -46,8 +50,8 @@ public static class FirstScreen
         var pictures = ContentManifest.BalloonPictures;
         for (var i = 0; i < Balloons.Length; i++)
         {
-            var (x, y, side) = Balloons[i];
-            var sprite = ctx.Assets.Picture(pictures[i * 2 % pictures.Count]);
+            var (x, y, side, picture) = Balloons[i];
+            var sprite = ctx.Assets.Picture(pictures[picture % pictures.Count]);
             if (sprite == null) continue;
             var balloon = Ui.Picture(ctx.Scene, help, "Balloon" + i, new Vector2(side, side * 1.4f), sprite, new Vector2(x, y));
             balloon.GetComponent<Image>()!.PreserveAspect = true;

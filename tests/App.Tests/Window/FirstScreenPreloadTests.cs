@@ -6,8 +6,8 @@ using BalloonNumbers.Game.Platform;
 namespace BalloonNumbers.App.Tests.Window;
 
 /// <summary>
-/// What is made ahead while the window opens: exactly what the first screen draws (its six
-/// greeting balloons, its one font with just the letters of its texts), and none of the rest of the
+/// What is made ahead while the window opens: exactly what the first screen draws (the three
+/// pictures of its six greeting balloons, its one font with just the letters of its texts), and none of the rest of the
 /// game's pictures, which would cost memory for nothing.
 /// </summary>
 public sealed class FirstScreenPreloadTests : IDisposable
@@ -35,7 +35,7 @@ public sealed class FirstScreenPreloadTests : IDisposable
     {
         var (pictures, fonts) = FirstScreen(language);
 
-        Assert.Equal(6, pictures.Count);
+        Assert.Equal(3, pictures.Count);
         Assert.All(pictures, file => Assert.Contains(Path.Combine("Sprites", "balloons"), file));
         Assert.All(pictures, file => Assert.True(File.Exists(file), file));
         var (font, glyphs) = Assert.Single(fonts);
