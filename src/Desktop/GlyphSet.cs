@@ -48,7 +48,12 @@ sealed class GlyphSet
 
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
-    public int[] ToArray() => [.. _codepoints];
+    public int[] ToArray()
+    {
+        var codepoints = new int[_codepoints.Count];
+        _codepoints.CopyTo(codepoints);
+        return codepoints;
+    }
 
     /// <summary>Adds the block of every letter of <paramref name="text"/> not yet here; true when the set grew.</summary>
     public bool Cover(string text)

@@ -54,7 +54,9 @@ public static class RichText
     public static string Strip(string? text)
     {
         if (string.IsNullOrEmpty(text) || !text.Contains('<')) return text ?? "";
-        return string.Concat(Parse(text).Select(r => r.Text));
+        var plain = new System.Text.StringBuilder(text.Length);
+        foreach (var run in Parse(text)) plain.Append(run.Text);
+        return plain.ToString();
     }
 
     static bool TryTag(string text, int at, out int length, out bool open, out Color color)

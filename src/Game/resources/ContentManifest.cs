@@ -52,13 +52,14 @@ public static class ContentManifest
     public const string Applause = "aplodis";
 
     /// <summary>Every clip: the number clips of every item in the five languages, then the named clips.</summary>
-    public static IReadOnlyList<string> Clips { get; } =
-        Enumerable.Range(0, ItemCount).SelectMany(n => LanguageSuffixes.Select(s => NumberClip(n, s)))
-            .Concat(NamedClips.Select(c => "Music/" + c))
-            .ToArray();
+    public static IReadOnlyList<string> Clips => Everything.Clips;
 
     /// <summary>Catalogue backgrounds, six of them; the third from zero greets the first build.</summary>
-    public static IReadOnlyList<string> Backgrounds { get; } = Enumerable.Range(0, 6).Select(i => "Sprites/ui/background" + i).ToArray();
+    public static IReadOnlyList<string> Backgrounds { get; } =
+    [
+        "Sprites/ui/background0", "Sprites/ui/background1", "Sprites/ui/background2",
+        "Sprites/ui/background3", "Sprites/ui/background4", "Sprites/ui/background5",
+    ];
 
     /// <summary>The play/stop button: the stop mark while sound runs, the play mark when stopped.</summary>
     public const string StopIcon = "Sprites/ui/stop";
@@ -83,12 +84,20 @@ public static class ContentManifest
 
     /// <summary>Balloons: six round ones (kind 0), then six heart-shaped ones (kind 1).</summary>
     public static IReadOnlyList<string> BalloonPictures { get; } =
-        Enumerable.Range(0, 12).Select(i => "Sprites/balloons/balloon" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    [
+        "Sprites/balloons/balloon00", "Sprites/balloons/balloon01", "Sprites/balloons/balloon02",
+        "Sprites/balloons/balloon03", "Sprites/balloons/balloon04", "Sprites/balloons/balloon05",
+        "Sprites/balloons/balloon06", "Sprites/balloons/balloon07", "Sprites/balloons/balloon08",
+        "Sprites/balloons/balloon09", "Sprites/balloons/balloon10", "Sprites/balloons/balloon11",
+    ];
 
     /// <summary>The nine pictures of the counting exercises: animals, fruit and toys.</summary>
     public static IReadOnlyList<string> CountingPictures { get; } =
-        new[] { "duck", "kitten", "bunny", "apple", "pear", "strawberry", "teddy", "ball", "car" }
-            .Select(n => "Sprites/counting/" + n).ToArray();
+    [
+        "Sprites/counting/duck", "Sprites/counting/kitten", "Sprites/counting/bunny",
+        "Sprites/counting/apple", "Sprites/counting/pear", "Sprites/counting/strawberry",
+        "Sprites/counting/teddy", "Sprites/counting/ball", "Sprites/counting/car",
+    ];
 
     public const string LockMark = "Sprites/ui/lock";
     public const string WinPicture = "Sprites/ui/win";
@@ -123,18 +132,34 @@ public static class ContentManifest
     }
 
     /// <summary>Every picture: items, objects-only items, and the interface's own.</summary>
-    public static IReadOnlyList<string> Pictures { get; } =
-        Enumerable.Range(0, ItemCount).Select(ItemPicture)
-            .Concat(Enumerable.Range(0, ObjectPictureCount).Select(ItemObjectPicture))
-            .Concat(ButtonSprites)
-            .Concat(BalloonPictures)
-            .Concat(CountingPictures)
-            .Concat([LockMark, WinPicture, Bubble])
-            .Concat(Icons.All)
-            .ToArray();
+    public static IReadOnlyList<string> Pictures => Everything.Pictures;
 
     /// <summary>The item words, one text per item.</summary>
-    public static IReadOnlyList<string> Texts { get; } = Enumerable.Range(0, ItemCount).Select(ItemTextPath).ToArray();
+    public static IReadOnlyList<string> Texts => Everything.Texts;
+
+    /// <summary>
+    /// The whole lists, for the content builder and the content checks; the game itself asks for
+    /// one name at a time, so they are made only when first asked for (not at every start).
+    /// </summary>
+    static class Everything
+    {
+        public static readonly string[] Clips =
+            Enumerable.Range(0, ItemCount).SelectMany(n => LanguageSuffixes.Select(s => NumberClip(n, s)))
+                .Concat(NamedClips.Select(c => "Music/" + c))
+                .ToArray();
+
+        public static readonly string[] Pictures =
+            Enumerable.Range(0, ItemCount).Select(ItemPicture)
+                .Concat(Enumerable.Range(0, ObjectPictureCount).Select(ItemObjectPicture))
+                .Concat(ButtonSprites)
+                .Concat(BalloonPictures)
+                .Concat(CountingPictures)
+                .Concat([LockMark, WinPicture, Bubble])
+                .Concat(Icons.All)
+                .ToArray();
+
+        public static readonly string[] Texts = Enumerable.Range(0, ItemCount).Select(ItemTextPath).ToArray();
+    }
 
     /// <summary>The six label fonts; the first is the interface's own.</summary>
     public static IReadOnlyList<string> Fonts { get; } =

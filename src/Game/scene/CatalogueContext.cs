@@ -10,5 +10,5 @@ public sealed partial class SceneContext
     /// The picture array by index: 0 to 5 catalogue backgrounds (3 the first), 6 shown on the play/stop
     /// button while sound runs, 7 when stopped, 8 to 12 the flags of "en", "de", "ru", "fr", "es".
     /// </summary>
-    public Sprite?[] ButtonSprites => _buttonSprites ??= ContentManifest.ButtonSprites.Select(Assets.Picture).ToArray();
+    public Sprite?[] ButtonSprites => _buttonSprites ??= Assets.Pictures(ContentManifest.ButtonSprites);
 }

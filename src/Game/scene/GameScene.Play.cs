@@ -41,7 +41,7 @@ public static partial class GameScene
     /// </summary>
     static Template BalloonTemplate(SceneContext ctx)
     {
-        var pictures = ContentManifest.BalloonPictures.Select(ctx.Assets.Picture).ToArray();
+        var pictures = ctx.Assets.Pictures(ContentManifest.BalloonPictures);
         var burst = BurstTemplate();
         return new Template("ballon", scene =>
         {

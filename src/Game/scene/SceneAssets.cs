@@ -10,7 +10,8 @@ public sealed class SceneAssets
     public SceneAssets(ResourceStore resources, IReadOnlyList<string> fontPaths)
     {
         _resources = resources;
-        Fonts = fontPaths.Select(resources.LoadFont).ToArray();
+        Fonts = new FontAsset?[fontPaths.Count];
+        for (var i = 0; i < Fonts.Length; i++) Fonts[i] = resources.LoadFont(fontPaths[i]);
     }
 
     /// <summary>The label fonts, by index (the catalogue's <c>fontsar</c>).</summary>
@@ -20,4 +21,12 @@ public sealed class SceneAssets
     public FontAsset? MainFont => Fonts.Length > 0 ? Fonts[0] : null;
 
     public Sprite? Picture(string path) => _resources.LoadSprite(path);
+
+    /// <summary>The pictures of <paramref name="paths"/>, in order (null where one is missing).</summary>
+    public Sprite?[] Pictures(IReadOnlyList<string> paths)
+    {
+        var sprites = new Sprite?[paths.Count];
+        for (var i = 0; i < sprites.Length; i++) sprites[i] = Picture(paths[i]);
+        return sprites;
+    }
 }
