@@ -3,7 +3,7 @@ using BalloonNumbers.Engine.Hosting;
 
 namespace BalloonNumbers.App;
 
-/// <summary>Reads the command line, makes the runtime and the game, and hands them to a host.</summary>
+/// <summary>Reads the command line and runs the game (see <see cref="GameSession"/>) in a host: headless or a window.</summary>
 public static class Launcher
 {
     /// <summary>Exit code for input the game cannot use: a bad option, content folder, catalogue or script.</summary>
