@@ -56,16 +56,17 @@ internal static class CommandLine
             var name = equals > 0 ? arg[..equals] : arg;
             var option = Find(name) ?? throw new CommandLineException(
                 arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
-            string value;
+            var value = "";
             if (option.Value == null)
             {
                 if (equals > 0) throw new CommandLineException($"{name} takes no value");
-                value = "";
             }
-            else if (equals > 0) value = arg[(equals + 1)..];
-            else if (i + 1 < args.Count && !IsOption(args[i + 1])) value = args[++i];
-            else value = "";
-            if (option.Value != null && value.Length == 0) throw new CommandLineException($"{name} needs a value ({option.Value})");
+            else
+            {
+                if (equals > 0) value = arg[(equals + 1)..];
+                else if (i + 1 < args.Count && !IsOption(args[i + 1])) value = args[++i];
+                if (value.Length == 0) throw new CommandLineException($"{name} needs a value ({option.Value})");
+            }
             option.Apply(options, value);
         }
         return options;

@@ -105,7 +105,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>The user's config folder: ~/.config/balloon-numbers on Linux, %APPDATA%\balloon-numbers on Windows.</summary>
-    public static string DefaultSettingsDirectory() =>
+    static string DefaultSettingsDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "balloon-numbers");
 
     /// <summary>The operating system's language: the UI culture, else LANG.</summary>

@@ -26,11 +26,11 @@ public sealed class ButMusic : Behaviour
 
     protected override void Start()
     {
-        GM = Find("GameManager")!.GetComponent<gamemanager>()!;
+        GM = gamemanager.In(Scene);
     }
 
     // A button pressed by continuous play in the frame it was made has not started yet.
-    gamemanager Manager => GM ??= Find("GameManager")!.GetComponent<gamemanager>()!;
+    gamemanager Manager => GM ??= gamemanager.In(Scene);
 
     /// <summary>The press on the item.</summary>
     public void PlaySndButton(int typepesnia)

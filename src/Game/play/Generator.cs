@@ -26,12 +26,12 @@ public sealed class Generator : Behaviour
     public gamemanager gm = null!;
     public float posx = -2.4f;
 
-    protected override void Start() => gm = FindManager();
+    protected override void Start() => gm = gamemanager.In(Scene);
 
     /// <summary>Starts a balloon game of <paramref name="countshar"/> balloons.</summary>
     public void PlayGen(int countshar)
     {
-        gm ??= FindManager();
+        gm ??= gamemanager.In(Scene);
         EndUnfinishedGame();
 
         gm.typbab++;
@@ -59,7 +59,7 @@ public sealed class Generator : Behaviour
     /// <summary>Ends spawning and hides the container.</summary>
     public void StopGen()
     {
-        gm ??= FindManager();
+        gm ??= gamemanager.In(Scene);
         playing = false;
         Priemnik.SetActive(false);
         Log("Остановка");
@@ -101,6 +101,4 @@ public sealed class Generator : Behaviour
         if (playing || gm.sCount > 0) StopGen();
         foreach (var leftover in Priemnik.Children) Destroy(leftover);
     }
-
-    gamemanager FindManager() => Find("GameManager")!.GetComponent<gamemanager>()!;
 }

@@ -38,7 +38,7 @@ public sealed class ballon : Behaviour
 
     protected override void Start()
     {
-        gm = FindManager();
+        gm = gamemanager.In(Scene);
         Rng.InitState(Time.TickCount);
         vverx = Rng.Range(-1f, 3f);
         Log("Тип шаров" + gm.typbab);
@@ -83,7 +83,7 @@ public sealed class ballon : Behaviour
     {
         // A popped balloon lingers, shrunk, for a second; it cannot be popped (and counted) twice.
         if (_popped) return;
-        gm ??= FindManager();
+        gm ??= gamemanager.In(Scene);
         if (!gm.xlop) return;
 
         gm.xlop = false;
@@ -179,6 +179,4 @@ public sealed class ballon : Behaviour
     }
 
     Color ColorOf(int index) => colors.Length > 0 ? colors[Math.Abs(index) % colors.Length] : Color.White;
-
-    gamemanager FindManager() => Find("GameManager")!.GetComponent<gamemanager>()!;
 }

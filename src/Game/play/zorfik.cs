@@ -8,15 +8,13 @@ public sealed class zorfik : Behaviour
     public Label zorfa_text = null!;
     public gamemanager gm = null!;
 
-    protected override void Start() => gm = FindManager();
+    protected override void Start() => gm = gamemanager.In(Scene);
 
     /// <summary>The press on the card.</summary>
     public void Press()
     {
-        gm ??= FindManager();
+        gm ??= gamemanager.In(Scene);
         gm.PlaySnd("smex3");
         Destroy(GameObject);
     }
-
-    gamemanager FindManager() => Find("GameManager")!.GetComponent<gamemanager>()!;
 }

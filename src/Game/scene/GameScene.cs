@@ -16,7 +16,7 @@ public static partial class GameScene
     {
         scene.BeginBuild();
         var root = scene.Root;
-        var gm = Ui.Node(scene, root, "GameManager").AddComponent<gamemanager>();
+        var gm = Ui.Node(scene, root, gamemanager.ObjectName).AddComponent<gamemanager>();
         gm.Platform = platform;
         gm.audio_src = scene.Audio.CreateChannel("audio_src");
         gm.music_src = scene.Audio.CreateChannel("music_src");

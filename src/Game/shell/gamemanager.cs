@@ -10,6 +10,12 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public partial class gamemanager : Behaviour
 {
+    /// <summary>The name of the scene object that holds the manager; the other objects find it by that name.</summary>
+    public const string ObjectName = "GameManager";
+
+    /// <summary>The manager of <paramref name="scene"/>.</summary>
+    public static gamemanager In(Scene scene) => scene.Find(ObjectName)!.GetComponent<gamemanager>()!;
+
     // --- shared state ------------------------------------------------------------------------
     public bool bsound;
     public bool brnd;
