@@ -1,3 +1,3 @@
 using BalloonNumbers.App;
 
-return Launcher.Run(args, Console.Out, Console.Error);
+return Launcher.Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error));

@@ -25,42 +25,38 @@ public static class DesktopHost
         // window exists, so hush those lines before it starts.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         // The first frame runs before any input or script line, as in the headless host.
-        var prepared = Task.Run(() =>
+        var prepared = new StartupWork<PreparedGame>(() =>
         {
             var game = prepare();
             game.Runtime.RunFrame();
-            return (Game: game, Preload: FirstScreenPreload.Make(game.Runtime.Scene));
-        });
-        _ = Task.Run(DrawPathWarmUp.Run);
+            return new PreparedGame(game, FirstScreenPreload.Make(game.Runtime.Scene));
+        }, "game build");
+        DrawPathWarmUp.Start();
         try
         {
-            Run(prepared, options);
+            // The window opens before the loop's code is first called: the warm-up compiles it meanwhile.
+            using var window = new Window(options.Width, options.Height);
+            Run(window, prepared, options);
         }
         catch (DesktopUnavailableException)
         {
             // Input the game cannot use is the first thing to mend, display or not.
-            if (FailureOf(prepared) is { } inputError) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inputError);
+            if (prepared.Failure is { } inputError) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inputError);
             throw;
         }
         finally
         {
             // A window that would not open must not leave the game half-built behind our back,
             // nor what was made for its first screen.
-            if (FailureOf(prepared) == null) prepared.Result.Preload.Dispose();
+            if (prepared.Failure == null) prepared.Result.Preload.Dispose();
         }
     }
 
-    /// <summary>Waits for the task and gives what it threw, if anything.</summary>
-    static Exception? FailureOf(Task task)
-    {
-        if (!task.IsCompleted) task.ContinueWith(static _ => { }).Wait();
-        return task.Exception?.InnerException;
-    }
+    sealed record PreparedGame(DesktopGame Game, FirstScreenPreload Preload);
 
-    static void Run(Task<(DesktopGame Game, FirstScreenPreload Preload)> prepared, DesktopOptions options)
+    static void Run(Window window, StartupWork<PreparedGame> prepared, DesktopOptions options)
     {
-        // --- initialise: window, caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
-        using var window = new Window(options.Width, options.Height);
+        // --- initialise: caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
         // Until the game is built, only this thread writes to the log: keep warnings until then.
         var early = new List<string>();
         Scene? built = null;
@@ -73,7 +69,7 @@ public static class DesktopHost
         using var fonts = new FontCache(Warn);
         using var sound = new SoundMirror(options.Mute, Warn);
 
-        var (game, preload) = prepared.GetAwaiter().GetResult();
+        var (game, preload) = prepared.Result;
         var runtime = game.Runtime;
         var scene = runtime.Scene;
         preload.HandTo(textures, fonts);
