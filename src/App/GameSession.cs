@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using BalloonNumbers.Engine.Hosting;
 using BalloonNumbers.Game;
 using BalloonNumbers.Game.Platform;
@@ -50,7 +49,7 @@ internal sealed class GameSession : IDisposable
             ContentRoot = content,
             SettingsDirectory = settingsDir,
             Seed = options.Seed ?? Environment.TickCount,
-            SystemLanguage = options.SystemLanguage ?? DeviceLanguage(),
+            SystemLanguage = options.SystemLanguage ?? DeviceLanguage.Read(),
             RealDevice = !headless,
             RealClock = headless ? null : () => clock.Elapsed.TotalSeconds,
         });
@@ -107,14 +106,4 @@ internal sealed class GameSession : IDisposable
     /// <summary>The user's config folder: ~/.config/balloon-numbers on Linux, %APPDATA%\balloon-numbers on Windows.</summary>
     static string DefaultSettingsDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "balloon-numbers");
-
-    /// <summary>The operating system's language: the UI culture, else LANG.</summary>
-    static string DeviceLanguage()
-    {
-        var ui = CultureInfo.CurrentUICulture.Name;
-        if (!string.IsNullOrEmpty(ui)) return ui;
-        var lang = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
-        if (!string.IsNullOrEmpty(lang) && lang != "C" && lang != "POSIX") return lang.Split('.')[0].Replace('_', '-');
-        return "en";
-    }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace BalloonNumbers.Engine.Hosting;
 
@@ -23,7 +22,7 @@ internal sealed class RuntimeDevice : IDevice
         _log = log;
         _quit = quit;
         SystemLanguageCode = options.SystemLanguage;
-        SystemLanguageName = EnglishName(options.SystemLanguage);
+        SystemLanguageName = LanguageNames.English(options.SystemLanguage);
     }
 
     public string SystemLanguageCode { get; }
@@ -62,20 +61,6 @@ internal sealed class RuntimeDevice : IDevice
         _trace.Write("quit");
         _awake?.Dispose();
         _quit();
-    }
-
-    static string EnglishName(string code)
-    {
-        try
-        {
-            var culture = CultureInfo.GetCultureInfo(code);
-            while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture) culture = culture.Parent;
-            return culture.EnglishName;
-        }
-        catch (CultureNotFoundException)
-        {
-            return "Unknown";
-        }
     }
 }
 
