@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Builds the game and the empty yardstick window in Release, then measures both in one run under
-# a virtual display (unless one is already there). Usage: bench/window-bench.sh [--rounds N]
+# a virtual display (unless one is already there).
+# Usage: bench/window-bench.sh [--rounds N] [--starts N (extra starts timed each round)] [--cpu-seconds S]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build -c Release src/App -v q -nologo

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace BalloonNumbers.Bench.WindowBench;
 
-public sealed record BenchOptions(string RepoRoot, int Rounds, double CpuSeconds, string Configuration)
+/// <param name="Starts">Starts timed alone each round, besides the one measured in full.</param>
+public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration)
 {
     public string GameDll => Path.Combine(RepoRoot, "src/App/bin", Configuration, "net10.0/balloon-numbers.dll");
     public string EmptyDll => Path.Combine(RepoRoot, "bench/EmptyWindow/bin", Configuration, "net10.0/EmptyWindow.dll");
@@ -10,14 +11,16 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, double CpuSeconds
     public static BenchOptions Parse(string[] args)
     {
         var rounds = 5;
+        var starts = 3;
         var cpu = 10.0;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            else if (args[i] == "--starts") starts = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             else if (args[i] == "--cpu-seconds") cpu = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) dir = dir.Parent;
-        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, cpu, "Release");
+        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release");
     }
 }

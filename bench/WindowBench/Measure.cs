@@ -10,22 +10,26 @@ public static class Measure
 {
     static readonly double TicksPerSecond = 100; // USER_HZ on Linux
 
-    public static Measurement Run(Subject subject, double cpuSeconds)
+    /// <summary>Only the time to the first frame: the subject is closed as soon as it is on screen.</summary>
+    public static double FirstFrame(Subject subject)
     {
-        var firstFrame = new TaskCompletionSource<double>();
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(subject.StartInfo())!;
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data != null && e.Data.Contains("first frame")) firstFrame.TrySetResult(clock.Elapsed.TotalMilliseconds);
-        };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
+        using var process = Launch(subject, out var firstFrame);
         try
         {
-            if (!firstFrame.Task.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException($"{subject.Name}: no first frame within 60 s");
-            var first = firstFrame.Task.Result;
+            return WaitForFirstFrame(subject, firstFrame);
+        }
+        finally
+        {
+            Close(process);
+        }
+    }
+
+    public static Measurement Run(Subject subject, double cpuSeconds)
+    {
+        using var process = Launch(subject, out var firstFrame);
+        try
+        {
+            var first = WaitForFirstFrame(subject, firstFrame);
             Thread.Sleep(3000);
             var rss = ResidentKiB(process.Id) / 1024.0;
             if (subject.SettleSeconds > 3) Thread.Sleep(TimeSpan.FromSeconds(subject.SettleSeconds - 3));
@@ -37,8 +41,34 @@ public static class Measure
         }
         finally
         {
-            try { process.Kill(entireProcessTree: true); process.WaitForExit(5000); } catch (InvalidOperationException) { }
+            Close(process);
         }
+    }
+
+    static Process Launch(Subject subject, out Task<double> firstFrame)
+    {
+        var shown = new TaskCompletionSource<double>();
+        var clock = Stopwatch.StartNew();
+        var process = Process.Start(subject.StartInfo())!;
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null && e.Data.Contains("first frame")) shown.TrySetResult(clock.Elapsed.TotalMilliseconds);
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        firstFrame = shown.Task;
+        return process;
+    }
+
+    static double WaitForFirstFrame(Subject subject, Task<double> firstFrame) =>
+        firstFrame.Wait(TimeSpan.FromSeconds(60)) ? firstFrame.Result : throw new TimeoutException($"{subject.Name}: no first frame within 60 s");
+
+    /// <summary>Ends the subject and lets the display settle, so its going does not slow the next one's start.</summary>
+    static void Close(Process process)
+    {
+        try { process.Kill(entireProcessTree: true); process.WaitForExit(5000); } catch (InvalidOperationException) { }
+        Thread.Sleep(500);
     }
 
     static long ResidentKiB(int pid)

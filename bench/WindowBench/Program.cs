@@ -2,7 +2,9 @@ using BalloonNumbers.Bench.WindowBench;
 
 // Measures the game's window against an empty Raylib window, in the same run, rounds interleaved:
 // time from launch to the first frame on screen, resident memory 3 s after it, and CPU over 10 s
-// on the still first screen and on the catalogue at rest. Prints medians and ratios.
+// on the still first screen and on the catalogue at rest. Prints medians and ratios. A start is
+// the noisiest of the three on a shared machine, so each round also times a few more starts alone,
+// and each round takes the subjects in another order.
 var options = BenchOptions.Parse(args);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
@@ -19,14 +21,20 @@ var subjects = new[]
     Subject.Game(options, "catalogue at rest", ["wait 1", "tap StartButton", "tap StartGame", "wait 120"], settleSeconds: 9),
 };
 var results = subjects.ToDictionary(s => s.Name, _ => new List<Measurement>());
+var starts = subjects.ToDictionary(s => s.Name, _ => new List<double>());
 for (var round = 1; round <= options.Rounds; round++)
 {
-    foreach (var subject in subjects)
+    var order = subjects[(round % subjects.Length)..].Concat(subjects[..(round % subjects.Length)]).ToArray();
+    for (var launch = 0; launch < options.Starts; launch++)
+        foreach (var subject in order)
+            starts[subject.Name].Add(Measure.FirstFrame(subject));
+    foreach (var subject in order)
     {
         var m = Measure.Run(subject, options.CpuSeconds);
         results[subject.Name].Add(m);
+        starts[subject.Name].Add(m.FirstFrameMs);
         Console.Error.WriteLine($"round {round} {subject.Name}: first frame {m.FirstFrameMs:0} ms, RSS {m.ResidentMiB:0.0} MiB, CPU {m.CpuPercent:0.0} %");
     }
 }
-Report.Print(results, subjects[0].Name, Console.Out);
+Report.Print(results, starts, subjects[0].Name, Console.Out);
 return 0;
