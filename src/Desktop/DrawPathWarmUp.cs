@@ -36,8 +36,9 @@ static class DrawPathWarmUp
 
     static void Run()
     {
-        // The text layout is plain code: run it once for real.
-        TextLayout.Build("<color=red>Warm</color> up, Привет", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
+        // The text layout is plain code: run it once for real, and read its runs as the renderer does.
+        var layout = TextLayout.Build("<color=red>Warm</color> up, Привет", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
+        foreach (var run in layout.Runs) _ = run;
         new GlyphSet().Copy().Cover("Warm up, Привет");
         foreach (var type in DrawTypes)
             Prepare(type);
@@ -79,9 +80,6 @@ static class DrawPathWarmUp
         events.Clear();
         _ = new List<DrawItem>(1);
         _ = new int[1].AsSpan().SequenceEqual(new int[1]);
-
-        var layout = TextLayout.Build("Warm up", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
-        foreach (var run in layout.Runs) _ = run;
     }
 
     /// <summary>Compiles the methods of <paramref name="type"/> and of the types inside it (closures, iterators, entries).</summary>

@@ -20,7 +20,6 @@ sealed class Window : IDisposable
         using (var probe = OperatingSystem.IsLinux() ? X11Display.Open() : null)
         {
             if (OperatingSystem.IsLinux() && probe == null) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
-            SetTraceLogLevel(TraceLogLevel.Warning);
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
             InitWindow(width, height, Title);
         }

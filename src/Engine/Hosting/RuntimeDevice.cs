@@ -38,15 +38,20 @@ internal sealed class RuntimeDevice : IDevice
         // The game asks while it is being built, off the window's thread: the request waits for
         // the first screen, so the first frame does not wait for the session bus, and the keep-awake
         // state (held per thread on Windows) belongs to the thread that lives as long as the game.
-        if (!_firstFrameShown) _awakeAsked = true;
-        else _awake ??= ScreenAwake.Start(_log);
+        _awakeAsked = true;
+        KeepAwakeWhenDue();
     }
 
     /// <summary>The window shows its first frame: a waiting request to keep the screen awake goes out now.</summary>
     public void FirstFrameShown()
     {
         _firstFrameShown = true;
-        if (_awakeAsked) _awake ??= ScreenAwake.Start(_log);
+        KeepAwakeWhenDue();
+    }
+
+    void KeepAwakeWhenDue()
+    {
+        if (_awakeAsked && _firstFrameShown) _awake ??= ScreenAwake.Start(_log);
     }
 
     public void OpenLink(string url)
