@@ -40,7 +40,7 @@ public sealed class SequenceScheduler
     internal void StopAll(Behaviour owner)
     {
         foreach (var s in _running)
-            if (s.Owner == owner) s.IsRunning = false;
+            if (s.Owner == owner && !s.SurvivesStopAll) s.IsRunning = false;
     }
 
     internal bool IsRunning(Behaviour owner, string name)

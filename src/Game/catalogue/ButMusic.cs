@@ -78,7 +78,8 @@ public sealed class ButMusic : Behaviour
         gm.Last = GameObject;
 
         var title = gm.NamePesnia.GetComponent<Label>()!;
-        if (TitleIn(gm.lng, record) is { } name) title.Text = name;
+        // A record with no name in the voice language shows no text rather than the last item's name.
+        if (TitleIn(gm.lng, record, out var name)) title.Text = name ?? "";
         title.Color = gm.colorar[9];
 
         var background = GameObject.GetChild(0).GetComponent<Image>()!;
@@ -99,15 +100,17 @@ public sealed class ButMusic : Behaviour
         gm.StartPesnia();
     }
 
-    // The first language whose code the voice language contains names the item.
-    static string? TitleIn(string lng, gamemanager.QuestionList record)
+    // The first language whose code the voice language contains names the item; false when none does.
+    static bool TitleIn(string lng, gamemanager.QuestionList record, out string? name)
     {
-        if (lng.Contains("ru")) return record.Question;
-        if (lng.Contains("en")) return record.Question_EN;
-        if (lng.Contains("de")) return record.Question_DE;
-        if (lng.Contains("fr")) return record.Question_FR;
-        if (lng.Contains("es")) return record.Question_ES;
-        return null;
+        name = null;
+        if (lng.Contains("ru")) name = record.Question;
+        else if (lng.Contains("en")) name = record.Question_EN;
+        else if (lng.Contains("de")) name = record.Question_DE;
+        else if (lng.Contains("fr")) name = record.Question_FR;
+        else if (lng.Contains("es")) name = record.Question_ES;
+        else return false;
+        return true;
     }
 
     /// <summary>Walks the button along its row, one place a second (from place 3 to 8).</summary>

@@ -32,7 +32,9 @@ public partial class gamemanager
         Text_TImer2.Text = TimerSon + ":00";
         // A new time replaces a countdown that runs; the fade goes on from the volume it has reached.
         StopSequence("Night");
-        StartSequence("Night");
+        // The countdown outlives the operations that stop everything else (continuous play, restyling,
+        // the games): a timer that died silently would leave its label claiming a time that never ends.
+        StartSequence("Night").SurvivesStopAll = true;
     }
 
     /// <summary>

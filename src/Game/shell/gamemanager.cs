@@ -127,6 +127,11 @@ public partial class gamemanager : Behaviour
         lng2 = "en";
         TextRateText.Text = InterfaceTexts.RateMessageEn;
         TextGame4.Text = InterfaceTexts.BlockLanguageEn;
+        // The exit and rate panels open on the back key before any language is chosen: on an English
+        // computer they must not greet the family in Russian.
+        TextExit1.Text = InterfaceTexts.ExitEn;
+        TextExit2.Text = InterfaceTexts.ExitEn;
+        TextRate.Text = InterfaceTexts.RateEn;
         Log(Device.SystemLanguageName);
         Log("Язык - Английский" + lng);
     }

@@ -136,4 +136,15 @@ public class ItemButtonTests
         Assert.Equal(title, c.Game.LabelText("NamePesnia"));
         Assert.Equal(clip, c.Game.Played("audio_src").Single());
     }
+
+    [Fact]
+    public void An_item_with_no_name_in_the_voice_language_clears_the_title_instead_of_keeping_the_last_name()
+    {
+        using var c = new CatalogueGame(voice: "de", content: f => f.WithoutKey(6, "string1_DE"));
+        c.Press(5);
+        Assert.Equal("Name5 DE", c.Game.LabelText("NamePesnia"));
+        c.Press(6);
+        Assert.Equal("", c.Game.LabelText("NamePesnia"));
+        Assert.Equal("Music/6_de", c.Game.Played("audio_src").Last());
+    }
 }

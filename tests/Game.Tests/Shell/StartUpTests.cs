@@ -76,10 +76,14 @@ public class StartUpTests
         using var content = new ContentFixture().WithCatalogue(1);
         using var game = new GameHarness(content.Root, systemLanguage: device);
         game.Frames(1);
-        Assert.Equal(russian ? InterfaceTexts.GreetingRu : InterfaceTexts.GreetingEn, game.LabelText("Text_Begin"));
+        Assert.Equal(russian ? "НАЖМИТЕ НА ЭКРАН" : "CLICK TO START",
+            RichText.Strip(game.LabelText("Text_Begin")).Split('\n')[^1]);
         Assert.Equal(russian ? "ru" : "en", game.Gm.lng2);
         Assert.Equal("en", game.Gm.lng); // the voice language waits for the player's choice
         Assert.Equal(!russian, game.Logs.Contains("Язык - Английскийen"));
+        // The back key may open the exit and rate panels before any choice: their words follow the device.
+        Assert.Equal(russian ? ("ВЫЙТИ", "ВЫЙТИ", "ПОСТАВИТЬ 5 ЗВЕЗД") : ("EXIT", "EXIT", "PLEASE RATE 5"),
+            (game.LabelText("TextExit1"), game.LabelText("TextExit2"), game.LabelText("TextRate")));
     }
 
     [Fact]

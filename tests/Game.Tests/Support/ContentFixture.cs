@@ -36,6 +36,15 @@ public sealed class ContentFixture : IDisposable
         return WithCatalogueText(JsonSerializer.Serialize(items));
     }
 
+    /// <summary>Takes <paramref name="key"/> out of catalogue entry <paramref name="index"/>.</summary>
+    public ContentFixture WithoutKey(int index, string key)
+    {
+        var path = Path.Combine(Root, "music.json");
+        var items = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        items[index]!.AsObject().Remove(key);
+        return WithCatalogueText(items.ToJsonString());
+    }
+
     public ContentFixture WithCatalogueText(string json)
     {
         File.WriteAllText(Path.Combine(Root, "music.json"), json, new UTF8Encoding(false));
