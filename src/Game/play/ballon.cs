@@ -112,6 +112,8 @@ public sealed class ballon : Behaviour
     /// <summary>The counting voice: the number clip in the voice language, on the item channel.</summary>
     void SayNumber(int n)
     {
+        // Counting is no song to repeat: looped, the last number would sound for ever.
+        if (gm.audio_src.Loop) gm.StopLooping();
         if (gm.NumberClipPath(n) is { } path) gm.audio_src.Clip = Resources.LoadClip(path);
         gm.audio_src.Play();
     }

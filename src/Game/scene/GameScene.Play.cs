@@ -30,6 +30,15 @@ public static partial class GameScene
         gm.zorfik = DigitCardTemplate(ctx);
         DigitLockingButton(ctx);
 
+        // The player bar's marks watch the balloon game too, so they are set up once the spawner exists.
+        var marks = gm.soundman.Parent!.AddComponent<PlayerMarks>();
+        marks.gm = gm;
+        marks.normal = gm.Bt3;
+        marks.generator = generator;
+        marks.litEdge = Palette.Sun;
+        marks.plainEdge = CataloguePalette.PlateEdge;
+        marks.plainWidth = 4;
+
         var follower = Ui.Node(scene, scene.Root, "PlayAreaFollower").AddComponent<PlayAreaFollower>();
         follower.catalogue = ctx.Layers.Pn_Start;
         follower.playArea = ctx.Layers.Pn_game;

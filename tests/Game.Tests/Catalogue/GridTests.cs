@@ -33,7 +33,7 @@ public class GridTests
             Assert.Same(c.Gm.fontsar[0], label.Font);
             Assert.Equal(child.GetComponent<ButMusic>()!.ID.ToString(), label.Text);
         }
-        Assert.Same(c.Gm.buttonSprites[3], c.Gm.mybg.GetComponent<Image>()!.Sprite);
+        Assert.Equal("Sprites/ui/background3", c.Gm.mybg.GetComponent<Image>()!.Sprite?.Path);
         Assert.False(c.Gm.startnew);
         Assert.False(c.Gm.brnd);
         Assert.Equal(101, c.Gm.chey_i);
@@ -233,20 +233,29 @@ public class GridTests
     }
 
     [Fact]
-    public void The_shuffle_moves_every_record_while_numbers_and_songs_stay_with_the_position()
+    public void The_shuffle_moves_whole_items_so_each_button_says_shows_and_names_the_same_number()
     {
         using var c = new CatalogueGame();
-        var before = c.Gm.questions.ToArray();
+        var records = c.Gm.questions.ToArray();
         c.Game.Run("tap Random");
         c.FinishBuild();
-        for (var i = 0; i < before.Length; i++) Assert.NotSame(before[i], c.Gm.questions[i]);
-        Assert.Equal(before.ToHashSet(), c.Gm.questions.ToHashSet());
-        Assert.Equal(Enumerable.Range(1, 12), c.GridIds());
+        var places = Enumerable.Range(0, 101).Select(c.Gm.RecordAt).ToList();
+        Assert.Equal(Enumerable.Range(0, 101), places.Order());
+        Assert.All(Enumerable.Range(0, 101), p => Assert.NotEqual(p, places[p]));
+        Assert.Equal(records, c.Gm.questions);
+        Assert.Equal(places.GetRange(1, 12), c.GridIds());
 
-        c.Press(5);
-        Assert.Equal("Music/5_en", c.Game.Played("audio_src").Last());
-        Assert.Equal(c.Gm.questions[5].Question_EN, c.Game.LabelText("NamePesnia"));
-        Assert.NotEqual("Name5", c.Game.LabelText("NamePesnia"));
+        // The fifth button: its number, its voice, its title and its words belong to one item.
+        var shown = c.Gm.level_roditel.GetChild(4);
+        var n = shown.GetComponent<ButMusic>()!.ID;
+        Assert.NotEqual(5, n);
+        Assert.Equal(n.ToString(), shown.GetChild(2).GetComponent<Label>()!.Text);
+        Assert.Equal("Level" + n, shown.Name);
+        c.Press(n);
+        Assert.Equal("Music/" + n + "_en", c.Game.Played("audio_src").Last());
+        Assert.Equal("Name" + n, c.Game.LabelText("NamePesnia"));
+        c.Game.Run("tap ShowPesnia");
+        Assert.Equal("Sprites/img" + n.ToString("000"), c.Gm.Img_Pesni.Sprite?.Path);
     }
 
     static string HiddenThird()

@@ -58,6 +58,22 @@ public sealed class ContentFixture : IDisposable
         return this;
     }
 
+    /// <summary>Small real pictures (a 2 × 2 PNG each) at the given resource paths ("Sprites/ui/stop").</summary>
+    public ContentFixture WithPictures(IEnumerable<string> paths)
+    {
+        foreach (var p in paths)
+        {
+            var file = Path.Combine(Root, p + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, TinyPng);
+        }
+        return this;
+    }
+
+    // A 2 × 2 opaque PNG: enough for the resource store to load it as a picture of its own.
+    static readonly byte[] TinyPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAEUlEQVR4nGP438DwH4QZYAwAWsoJ+e+uaqEAAAAASUVORK5CYII=");
+
     static void WriteWav(string file, double seconds)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
