@@ -22,11 +22,35 @@ public partial class gamemanager
     public Label TextExit2 = null!;
     public Label TextRate = null!;
 
-    /// <summary>The first screen's tap: the voice language follows the interface language.</summary>
-    public void StartButton() => ChangeLng(lng2 == "ru" ? "ru" : "en");
+    /// <summary>The stored setting that remembers the voice language chosen last: its place in the cycle, plus one.</summary>
+    public const string VoiceSetting = "voice";
 
-    /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains.</summary>
+    /// <summary>
+    /// The first screen's tap: the voice language follows the interface language, unless the family
+    /// chose another one on an earlier start; that one is then chosen as the language panel would.
+    /// </summary>
+    public void StartButton()
+    {
+        var own = lng2 == "ru" ? "ru" : "en";
+        var remembered = RememberedVoice();
+        if (remembered == null || remembered == own)
+        {
+            Choose(own);
+            return;
+        }
+        // The first choice would only confirm the interface language taken at start-up: it is made
+        // quietly, so the remembered language gets the sounds and texts of a later choice.
+        start = true;
+        Choose(remembered);
+    }
+
+    /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains, and remembers it.</summary>
     public void ChangeLng(string lng_button)
+    {
+        if (Choose(lng_button) is { } code) RememberVoice(code);
+    }
+
+    string? Choose(string lng_button)
     {
         PnLng.SetActive(false);
         var code = VoiceLanguages.MatchOrder.FirstOrDefault(c => lng_button.Contains(c, StringComparison.Ordinal));
@@ -36,6 +60,19 @@ public partial class gamemanager
             case "en": ChooseEnglish(); break;
             case "es" or "de" or "fr": ChooseOther(VoiceLanguages.ByCode(code)); break;
         }
+        return code;
+    }
+
+    void RememberVoice(string code)
+    {
+        var place = Array.FindIndex(VoiceLanguages.Cycle.ToArray(), l => l.Code == code) + 1;
+        if (Settings.GetInt(VoiceSetting) != place) Settings.SetInt(VoiceSetting, place);
+    }
+
+    string? RememberedVoice()
+    {
+        var place = Settings.GetInt(VoiceSetting);
+        return place >= 1 && place <= VoiceLanguages.Cycle.Count ? VoiceLanguages.Cycle[place - 1].Code : null;
     }
 
     void ChooseRussian()
@@ -153,6 +190,7 @@ public partial class gamemanager
         SetTitle(language.ButtonTitle);
         ShowFlag(language);
         if (lng2.Contains("ru")) PlaySnd(language.Announcement);
+        RememberVoice(language.Code);
         // The shown page is rebuilt so its buttons take the new language's colour.
         StartBuildCat(bc, false);
         var russian = lng2.Contains("ru");
