@@ -55,10 +55,15 @@ public class GridTests
         Assert.Equal(page, c.Gm.page);
     }
 
-    [Fact]
-    public void A_later_build_colours_by_the_voice_language_keeps_the_font_and_ticks_nothing()
+    [Theory]
+    [InlineData("ru", 0)]
+    [InlineData("en", 2)]
+    [InlineData("de", 7)]
+    [InlineData("fr", 6)]
+    [InlineData("es", 8)]
+    public void A_later_build_colours_by_the_voice_language_keeps_the_font_and_ticks_nothing(string voice, int colour)
     {
-        using var c = new CatalogueGame(voice: "de");
+        using var c = new CatalogueGame(voice: voice);
         var ticksBefore = c.Game.Played("music_src").Count;
         c.Gm.fid = 4;
         c.Gm.StartBuildCat(3, false);
@@ -66,10 +71,39 @@ public class GridTests
         foreach (var child in c.Gm.level_roditel.Children)
         {
             var label = child.GetChild(2).GetComponent<Label>()!;
-            Assert.Equal(c.Gm.colorar[7], label.Color);
+            Assert.Equal(c.Gm.colorar[colour], label.Color);
             Assert.Same(c.Gm.fontsar[4], label.Font);
         }
         Assert.Equal(ticksBefore, c.Game.Played("music_src").Count);
+    }
+
+    // A restyle moves to the next of the six fonts, from the last back to the first.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 5)]
+    [InlineData(5, 0)]
+    public void A_restyle_moves_to_the_next_font_and_wraps_after_the_sixth(int before, int after)
+    {
+        using var c = new CatalogueGame();
+        c.Gm.fid = before;
+        c.Game.Run("tap RndColor");
+        c.FinishBuild();
+        Assert.Equal(after, c.Gm.fid);
+        Assert.All(c.Gm.level_roditel.Children, b => Assert.Same(c.Gm.fontsar[after], b.GetChild(2).GetComponent<Label>()!.Font));
+    }
+
+    [Fact]
+    public void Later_builds_show_each_of_the_six_backgrounds_and_no_other_picture()
+    {
+        using var c = new CatalogueGame();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            c.Game.Run("tap RightPesni");
+            c.FinishBuild();
+            seen.Add(c.Gm.mybg.GetComponent<Image>()!.Sprite?.Path ?? "none");
+        }
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => "Sprites/ui/background" + i).ToHashSet(), seen);
     }
 
     [Fact]
