@@ -136,12 +136,15 @@ public partial class gamemanager : Behaviour
         Log("Язык - Английский" + lng);
     }
 
+    /// <summary>The analytics dependency check and what follows it, once start-up has begun it.</summary>
+    public Task? AnalyticsCheck { get; private set; }
+
     void StartAnalyticsCheck()
     {
         var analytics = Platform.Analytics;
         var log = Scene.Log;
         // The check completes on the service's thread: it touches only the service and the log.
-        analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
+        AnalyticsCheck = analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
             var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
             if (status == DependencyStatus.Available) analytics.GetDefaultInstance();

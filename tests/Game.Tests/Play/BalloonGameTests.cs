@@ -89,12 +89,13 @@ public class BalloonGameTests
     {
         using var table = new BalloonTable();
         table.StartGame(3);
-        while (table.Gm.sCount == 0) table.Game.Frames(1);
+        for (var i = 0; i < 60 && table.Gm.sCount == 0; i++) table.Game.Frames(1);
         table.Game.Frames(1);
         var mark = table.Mark;
 
         table.Game.Run("tap-tag Respawn 0");                // still spawning
-        while (table.Gm.sCount < 3) table.Game.Frames(1);
+        for (var i = 0; i < 120 && table.Gm.sCount < 3; i++) table.Game.Frames(1);
+        Assert.Equal(3, table.Gm.sCount);
         table.Game.Frames(10);
         Assert.True(table.Generator.playing);
         table.Game.Run("tap-tag Respawn 1");                // settling

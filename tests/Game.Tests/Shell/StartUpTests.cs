@@ -126,14 +126,14 @@ public class StartUpTests
     [Theory]
     [InlineData(DependencyStatus.Available, false)]
     [InlineData(DependencyStatus.UnavailableMissing, true)]
-    public void The_analytics_check_readies_the_service_or_logs_why_not(DependencyStatus status, bool logged)
+    public async Task The_analytics_check_readies_the_service_or_logs_why_not(DependencyStatus status, bool logged)
     {
         using var content = new ContentFixture().WithCatalogue(1);
         var service = new FakeAnalytics(status);
         using var game = new GameHarness(content.Root, analytics: service);
         game.Frames(1);
-        service.Checked.Wait(TimeSpan.FromSeconds(10));
-        SpinWait.SpinUntil(() => service.Completed, TimeSpan.FromSeconds(10));
+        // The check ends on the service's thread: wait for that, not for time to pass.
+        await game.Gm.AnalyticsCheck!.WaitAsync(TimeSpan.FromMinutes(1));
         game.Frames(1); // a line posted from the service's thread is written at the next frame
         Assert.Equal(!logged, service.Readied);
         Assert.Equal(logged, game.Logs.Contains("Could not resolve all analytics dependencies: " + status));
@@ -141,16 +141,10 @@ public class StartUpTests
 
     sealed class FakeAnalytics(DependencyStatus status) : IAnalyticsService
     {
-        public readonly ManualResetEventSlim Checked = new();
         public volatile bool Readied;
-        public volatile bool Completed;
 
-        public Task<DependencyStatus> CheckAndFixDependenciesAsync()
-        {
-            var task = Task.Run(() => { Checked.Set(); return status; });
-            task.ContinueWith(_ => Thread.Sleep(50)).ContinueWith(_ => Completed = true);
-            return task;
-        }
+        // Completed on another thread, as a real service would.
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => status);
 
         public void GetDefaultInstance() => Readied = true;
         public string EventAdImpression => "ad_impression";
