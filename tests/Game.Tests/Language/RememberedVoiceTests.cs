@@ -51,6 +51,6 @@ public class RememberedVoiceTests
 
         using var next = new ShellGame("en", first.Game.SettingsDirectory);
         next.Game.Run("tap StartButton");
-        Assert.Equal(VoiceLanguages.Cycle[place - 1].Code, next.Gm.lng);
+        Assert.Equal(new[] { "ru", "en", "de", "fr", "es" }[place - 1], next.Gm.lng);
     }
 }

@@ -53,9 +53,9 @@ public class StartUpTests
         var expected = new[] { "массив1,1", "Загружаем уровни", "Кол-во уровней3", ",Имя0,Имя1,Имя2", "German", "Язык - Английскийen" };
         // In this order; the host may add lines of its own between them (keeping the screen awake).
         Assert.Equal(expected, logs.Where(expected.Contains));
-        Assert.Equal(InterfaceTexts.GreetingEn, game.LabelText("Text_Begin"));
-        Assert.Contains(game.Records("text"), r => r.Get("object") == "Text_Begin" && r.Get("text") == InterfaceTexts.GreetingEn);
-        Assert.Equal(InterfaceTexts.RateMessageEn, game.Gm.TextRateText.Text);
+        Assert.Equal(Words.GreetingEn, game.LabelText("Text_Begin"));
+        Assert.Contains(game.Records("text"), r => r.Get("object") == "Text_Begin" && r.Get("text") == Words.GreetingEn);
+        Assert.Equal(Words.RateMessageEn, game.Gm.TextRateText.Text);
         Assert.Equal("Block language change", game.Gm.TextGame4.Text);
         Assert.Equal(("en", "en"), (game.Gm.lng, game.Gm.lng2));
         Assert.Equal((4, false, true, false), (game.Gm.chey_i, game.Gm.bfirststart, game.Gm.startnew, game.Gm.bsound));
