@@ -31,6 +31,7 @@ public sealed class Sequence
     public bool SurvivesStopAll { get; set; }
 
     internal bool Executing { get; set; }
+    internal bool Disposed { get; set; }
     internal long ResumeFrame { get; set; }
     internal double ResumeTime { get; set; }
     internal Sequence? WaitingFor { get; set; }
