@@ -19,7 +19,7 @@ public sealed class ParentHold : Behaviour
     /// <summary>The label that shows the hint while the control is held.</summary>
     public Label? Hint;
 
-    /// <summary>The words before the seconds (asked for at each press, so they follow the language).</summary>
+    /// <summary>The words before the seconds held (asked for at each press, so they follow the language).</summary>
     public Func<string> HintWords = () => "";
 
     bool _held;
@@ -67,7 +67,7 @@ public sealed class ParentHold : Behaviour
         var held = Time.RealSeconds - _downAt;
         _held = false;
         var done = LongEnough(held);
-        if (Hint != null) Hint.Text = done ? "" : HintWords().TrimEnd();
+        if (Hint != null) Hint.Text = done ? "" : HintWords();
         if (done) OnHeld?.Invoke();
     }
 
@@ -82,6 +82,6 @@ public sealed class ParentHold : Behaviour
 
     void ShowHint()
     {
-        if (Hint != null) Hint.Text = HintWords() + SecondsText(HeldSeconds);
+        if (Hint != null) Hint.Text = HintWords() + " (" + SecondsText(HeldSeconds) + ")";
     }
 }

@@ -159,11 +159,11 @@ public class ExitAndRateTests
     {
         using var shell = new ShellGame("ru").OnCatalogue();
         shell.Game.Run("tap buttonrate", "down ButtonRate", "frames 45");
-        Assert.Equal("Для взрослых: удерживайте кнопку 1.5 секунды 0.7", shell.Game.LabelText("RateHoldHint"));
+        Assert.Equal("Для взрослых: удерживайте кнопку 1.5 секунды (0.7)", shell.Game.LabelText("RateHoldHint"));
         shell.Game.Run("frames 44");
-        Assert.EndsWith(" 1.4", shell.Game.LabelText("RateHoldHint"));
+        Assert.EndsWith(" (1.4)", shell.Game.LabelText("RateHoldHint"));
         shell.Game.Run("frames 1");
-        Assert.EndsWith(" 1.5", shell.Game.LabelText("RateHoldHint"));
+        Assert.EndsWith(" (1.5)", shell.Game.LabelText("RateHoldHint"));
         shell.Game.Run("up ButtonRate");
         Assert.Equal("", shell.Game.LabelText("RateHoldHint"));
         Assert.Single(Links(shell));
