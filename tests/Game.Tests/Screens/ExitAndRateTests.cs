@@ -168,4 +168,19 @@ public class ExitAndRateTests
         Assert.Equal("", shell.Game.LabelText("RateHoldHint"));
         Assert.Single(Links(shell));
     }
+
+    // Exactly 1.5 s opens whichever frame the hold starts on (a float clock once lost a hair from 36 on).
+    [Theory]
+    [InlineData(36)]
+    [InlineData(51)]
+    [InlineData(1834)]
+    public void A_grown_ups_hold_of_exactly_ninety_frames_always_leaves(int pressFrame)
+    {
+        using var shell = OnCatalogue();
+        shell.Game.Run("tap buttonrate");
+        Assert.True(shell.Game.Scene.Time.Frame < pressFrame, "the hold must start at its frame");
+        shell.Game.Frames((int)(pressFrame - shell.Game.Scene.Time.Frame - 1));
+        Hold(shell, "ButtonRate");
+        Assert.Equal([StorePage], Links(shell));
+    }
 }
