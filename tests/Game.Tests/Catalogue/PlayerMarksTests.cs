@@ -16,7 +16,7 @@ public class PlayerMarksTests
     [InlineData("tap Level1|wait 0.5|tap SndFast|wait 4", "play", "SndNormal")]
     // A balloon game is playing even while no voice sounds.
     [InlineData("tap Level1|tap Level1|wait 1", "stop", "SndNormal")]
-    // Continuous play between two songs (page 2 is built after item 12) is still playing.
+    // A pause shows the play mark; continuous play shows the stop mark while it builds its page.
     [InlineData("tap Stop|wait 1|tap Stop", "play", "SndNormal")]
     [InlineData("tap RightPesni|wait 1|tap Stop|frames 2", "stop", "SndNormal")]
     public void The_play_button_and_the_speed_buttons_show_the_state(string steps, string mark, string ringed)
