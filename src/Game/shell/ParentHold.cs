@@ -52,8 +52,6 @@ public sealed class ParentHold : Behaviour
     /// <summary>Seconds since the press, while held.</summary>
     public double HeldSeconds => _held ? Time.RealSeconds - _downAt : 0;
 
-    public bool IsHeld => _held;
-
     void Down()
     {
         _held = true;

@@ -84,8 +84,10 @@ public partial class gamemanager
 
     void RememberVoice(string code)
     {
-        var place = Array.FindIndex(VoiceLanguages.Cycle.ToArray(), l => l.Code == code) + 1;
-        if (Settings.GetInt(VoiceSetting) != place) Settings.SetInt(VoiceSetting, place);
+        var place = 0;
+        while (place < VoiceLanguages.Cycle.Count && VoiceLanguages.Cycle[place].Code != code) place++;
+        // Stored as the place plus one, so that an absent setting (read as 0) means no choice.
+        if (place < VoiceLanguages.Cycle.Count && Settings.GetInt(VoiceSetting) != place + 1) Settings.SetInt(VoiceSetting, place + 1);
     }
 
     string? RememberedVoice()
