@@ -52,6 +52,9 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>Once a minute the log says what the window holds, so a long game shows whether it keeps adding to it.</summary>
+    const int HeldReportFrames = 60 * 60;
+
     sealed record PreparedGame(DesktopGame Game, FirstScreenPreload Preload);
 
     static void Run(Window window, StartupWork<PreparedGame> prepared, DesktopOptions options)
@@ -90,6 +93,7 @@ public static class DesktopHost
         var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
         var shown = false;
         var redraw = new WindowRedraw();
+        var framesShown = 0L;
         try
         {
             while (!runtime.QuitRequested)
@@ -144,6 +148,8 @@ public static class DesktopHost
                     NativeHeap.Trim();
                     runtime.FirstFrameShown();
                 }
+                if (++framesShown % HeldReportFrames == 0)
+                    scene.Log.Write($"held: {textures.Held} pictures, {sound.Held} sounds, {fonts.Held} fonts");
                 pacer.WaitForNextFrame();
             }
         }

@@ -142,6 +142,9 @@ sealed class FontCache : IDisposable
         entry.Baked = new BakedFont(font, owned: true);
     }
 
+    /// <summary>How many baked fonts are held now (a long game must not keep adding to them).</summary>
+    public int Held => _loadOrder.Count;
+
     public void Dispose()
     {
         for (var i = _loadOrder.Count - 1; i >= 0; i--)

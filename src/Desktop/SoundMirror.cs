@@ -140,6 +140,9 @@ sealed class SoundMirror : IDisposable
         return sound;
     }
 
+    /// <summary>How many sounds and their channel aliases are held now (a long game must not keep adding to them).</summary>
+    public int Held => _clipOrder.Count + _aliasOrder.Count;
+
     public void Dispose()
     {
         if (!_deviceOpen) return;

@@ -59,6 +59,9 @@ sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>How many pictures on the graphics card are held now (a long game must not keep adding to them).</summary>
+    public int Held => _loadOrder.Count;
+
     public void Dispose()
     {
         for (var i = _loadOrder.Count - 1; i >= 0; i--) UnloadTexture(_loadOrder[i]);
