@@ -3,6 +3,8 @@
 # balloon popped, the digit card tapped away, songs and page turns, over and over.
 # Samples the game's resident memory every 10 s and reads what the window holds (pictures, sounds,
 # fonts) from the log's "held:" lines, once a minute; prints the figures against the first minute.
+# Sound plays through the default output (PULSE_SERVER=unix:/path picks a PulseAudio server, a
+# null sink will do); LONG_PLAY_MUTE=1 plays without sound.
 # Usage: bench/long-play.sh [MINUTES]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -32,8 +34,8 @@ trap 'rm -rf "$work"' EXIT
 } > "$work/script.txt"
 
 run() {
-  dotnet src/App/bin/Release/net10.0/balloon-numbers.dll --settings-dir "$work/settings" --mute \
-    --system-language en --script "$work/script.txt" --log "$work/game.log" &
+  dotnet src/App/bin/Release/net10.0/balloon-numbers.dll --settings-dir "$work/settings" \
+    --system-language en --script "$work/script.txt" --log "$work/game.log" ${LONG_PLAY_MUTE:+--mute} &
   local pid=$! start=$SECONDS
   echo "seconds	rss_kib" > "$work/rss.tsv"
   while kill -0 "$pid" 2>/dev/null && (( SECONDS - start < minutes * 60 )); do
