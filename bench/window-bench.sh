@@ -3,12 +3,18 @@
 # a virtual display (unless one is already there).
 # Usage: bench/window-bench.sh [--rounds N] [--starts N (extra starts timed each round)] [--cpu-seconds S]
 #        bench/window-bench.sh --motion [--rounds N]   each moving screen against the motion yardstick
+#        --aot   also measures the game and the empty window built ahead of time (NativeAOT, into
+#                bench/aot/); with --motion, the game built ahead of time against the yardstick
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build -c Release src/App -v q -nologo
 dotnet build -c Release bench/EmptyWindow -v q -nologo
 dotnet build -c Release bench/MotionYardstick -v q -nologo
 dotnet build -c Release bench/WindowBench -v q -nologo
+if [[ " $* " == *" --aot "* ]]; then
+  dotnet publish src/App -c Release -r linux-x64 -p:PublishAot=true -o bench/aot/game -v q -nologo
+  dotnet publish bench/EmptyWindow -c Release -r linux-x64 -p:PublishAot=true -o bench/aot/empty -v q -nologo
+fi
 run=(dotnet bench/WindowBench/bin/Release/net10.0/WindowBench.dll "$@")
 if [[ -z "${DISPLAY:-}" ]]; then
   xvfb-run -a -s "-screen 0 1920x1080x24" "${run[@]}"

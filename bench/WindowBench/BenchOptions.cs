@@ -3,8 +3,12 @@ using System.Globalization;
 namespace BalloonNumbers.Bench.WindowBench;
 
 /// <param name="Starts">Starts timed alone each round, besides the one measured in full.</param>
-public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration, bool Motion = false)
+/// <param name="AheadOfTime">Also (start-up) or instead (motion) measure the game and the empty window built ahead of time, from bench/aot/.</param>
+public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration, bool Motion = false, bool AheadOfTime = false)
 {
+    public string GameAot => Path.Combine(RepoRoot, "bench/aot/game/balloon-numbers");
+    public string EmptyAot => Path.Combine(RepoRoot, "bench/aot/empty/EmptyWindow");
+
     public string GameDll => Path.Combine(RepoRoot, "src/App/bin", Configuration, "net10.0/balloon-numbers.dll");
     public string YardstickDll => Path.Combine(RepoRoot, "bench/MotionYardstick/bin", Configuration, "net10.0/MotionYardstick.dll");
     public string EmptyDll => Path.Combine(RepoRoot, "bench/EmptyWindow/bin", Configuration, "net10.0/EmptyWindow.dll");
@@ -15,7 +19,8 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         var starts = 3;
         var cpu = 10.0;
         var motion = args.Contains("--motion");
-        args = args.Where(a => a != "--motion").ToArray();
+        var aot = args.Contains("--aot");
+        args = args.Where(a => a != "--motion" && a != "--aot").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -24,6 +29,6 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         }
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) dir = dir.Parent;
-        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release", motion);
+        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release", motion, aot);
     }
 }

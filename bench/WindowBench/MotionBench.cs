@@ -17,7 +17,7 @@ public static class MotionBench
             {
                 var subjects = new (Subject Subject, List<MotionMeasurement> Into)[]
                 {
-                    (Subject.Game(options, "game", screen.ScriptLines), game),
+                    (Subject.Game(options, options.AheadOfTime ? "game, ahead of time" : "game", screen.ScriptLines, aheadOfTime: options.AheadOfTime), game),
                     (Subject.Yardstick(options, screen.YardstickMode, screen.To + 30), yardstick),
                 };
                 if (round % 2 == 0) Array.Reverse(subjects);

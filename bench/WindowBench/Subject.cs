@@ -5,9 +5,9 @@ namespace BalloonNumbers.Bench.WindowBench;
 /// <summary>A program to measure: how to start it, and how long to let it settle before the CPU is counted.</summary>
 public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, double SettleSeconds)
 {
-    public static Subject EmptyWindow(BenchOptions o) => new("empty window", () =>
+    public static Subject EmptyWindow(BenchOptions o, bool aheadOfTime = false) => new(aheadOfTime ? "empty window, ahead of time" : "empty window", () =>
     {
-        var psi = Dotnet(o.EmptyDll);
+        var psi = aheadOfTime ? Native(o.EmptyAot) : Dotnet(o.EmptyDll);
         psi.ArgumentList.Add("600");
         return psi;
     }, 0);
@@ -22,17 +22,20 @@ public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, doub
         return psi;
     }, 0);
 
-    public static Subject Game(BenchOptions o, string name, string[] script, double settleSeconds = 0) => new(name, () =>
+    public static Subject Game(BenchOptions o, string name, string[] script, double settleSeconds = 0, bool aheadOfTime = false) => new(name, () =>
     {
         var folder = Directory.CreateTempSubdirectory("bn-window-bench-").FullName;
         var scriptFile = Path.Combine(folder, "script.txt");
         File.WriteAllLines(scriptFile, script);
-        var psi = Dotnet(o.GameDll);
+        var psi = aheadOfTime ? Native(o.GameAot) : Dotnet(o.GameDll);
         foreach (var a in new[] { "--settings-dir", folder, "--script", scriptFile, "--system-language", "en", "--mute" })
             psi.ArgumentList.Add(a);
         psi.Environment["BALLOON_NUMBERS_FRAME_MARK"] = "1";
         return psi;
     }, settleSeconds);
+
+    static ProcessStartInfo Native(string executable) =>
+        new(executable) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
 
     static ProcessStartInfo Dotnet(string dll)
     {

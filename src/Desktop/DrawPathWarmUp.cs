@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using BalloonNumbers.Engine;
@@ -27,7 +28,14 @@ static class DrawPathWarmUp
     ];
 
     /// <summary>Starts the warm-up on a thread of its own.</summary>
-    public static void Start() => new Thread(() =>
+    public static void Start()
+    {
+        // Built ahead of time there is nothing to compile.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
+        StartThread();
+    }
+
+    static void StartThread() => new Thread(() =>
     {
         // It only saves time: what goes wrong here, the window's thread meets again itself and reports.
         try { Run(); }
@@ -83,6 +91,7 @@ static class DrawPathWarmUp
     }
 
     /// <summary>Compiles the methods of <paramref name="type"/> and of the types inside it (closures, iterators, entries).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Runs only under the JIT, where nothing is trimmed; it only compiles what exists.")]
     static void Prepare(Type type)
     {
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))

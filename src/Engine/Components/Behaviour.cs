@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BalloonNumbers.Engine;
@@ -9,6 +10,7 @@ namespace BalloonNumbers.Engine;
 /// Base of every scene behaviour: Awake when created, Start before its first frame, Update every
 /// frame while shown. Owns its sequences; they die with it.
 /// </summary>
+[DynamicallyAccessedMembers(RoutineMembers)]
 public abstract class Behaviour : Component
 {
     // Shared by every scene in the process: a window builds its game on a worker thread, and tests
@@ -62,15 +64,16 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine method of this behaviour called <paramref name="name"/>.</summary>
     public Sequence StartSequence(string name)
     {
-        var method = RoutineCache.GetOrAdd((GetType(), name), static key =>
-        {
-            var found = key.Type.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            return found != null && typeof(IEnumerator).IsAssignableFrom(found.ReturnType) ? found : null;
-        });
+        var type = GetType();
+        if (!RoutineCache.TryGetValue((type, name), out var method))
+            method = RoutineCache.GetOrAdd((type, name), Routines.Find(type, name));
         if (method == null) throw new MissingMethodException(GetType().Name, name);
         var routine = (IEnumerator)method.Invoke(this, null)!;
         return Scene.Sequences.Start(this, routine, name);
     }
+
+    /// <summary>Routines are found by name, so a build ahead of time keeps every behaviour's methods.</summary>
+    internal const DynamicallyAccessedMemberTypes RoutineMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
     /// <summary>Starts a routine, known by its handle (and by <paramref name="name"/> when given).</summary>
     public Sequence StartSequence(IEnumerator routine, string? name = null) => Scene.Sequences.Start(this, routine, name);
@@ -82,4 +85,14 @@ public abstract class Behaviour : Component
     public void StopAllSequences() => Scene.Sequences.StopAll(this);
 
     public bool IsSequenceRunning(string name) => Scene.Sequences.IsRunning(this, name);
+}
+
+/// <summary>Finds a behaviour's routine method by name: no arguments, returning an enumerator.</summary>
+static class Routines
+{
+    public static MethodInfo? Find([DynamicallyAccessedMembers(Behaviour.RoutineMembers)] Type type, string name)
+    {
+        var found = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return found != null && typeof(IEnumerator).IsAssignableFrom(found.ReturnType) ? found : null;
+    }
 }
