@@ -10,7 +10,7 @@ namespace BalloonNumbers.Game;
 /// </summary>
 static class PracticeChoicePanels
 {
-    static readonly Color[] KindColors =
+    public static readonly Color[] KindColors =
         [Palette.Grass, Color.FromHex("#3A86FF"), Palette.Coral, Palette.Plum];
 
     /// <summary>Each kind's tile: a counting picture and an example in signs, so the tiles read without words.</summary>
@@ -26,13 +26,13 @@ static class PracticeChoicePanels
 
         var kinds = Ui.Node(scene, screen, "PanelTypeGame", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight));
         gm.PanelTypeGame = kinds;
-        var kindCard = ShellKit.Card(ctx, kinds, new Vector2(1640, 640), Palette.Night.WithAlpha(0.55f), Palette.Paper);
+        var kindCard = ShellKit.Card(ctx, kinds, new Vector2(1640, 760), Palette.Night.WithAlpha(0.55f), Palette.Paper);
         kindCard.LocalPosition = new Vector3(0, -40, 0);
         for (var k = 0; k < 4; k++)
         {
             var kind = k;
             var tile = Ui.Button(scene, kindCard, "SelectGame:" + k, new Vector2(340, 440), KindColors[k],
-                new Vector2(-570 + 380 * k, -20), () =>
+                new Vector2(-570 + 380 * k, -60), () =>
                 {
                     gm.SelectGame(kind);
                     ShowRangeCaptions(gm, kind);

@@ -42,13 +42,16 @@ static class PracticeScreen
         gm.level_roditel3 = Grid(scene, gm.PnProverSrav, "level_roditel3", ComparisonSide, new Vector2(ComparisonSideX, 0), Bar.WithAlpha(0.45f));
         gm.PnProverSrav.SetActive(false);
 
-        gm.ImageWin = Ui.Picture(scene, screen, "ImageWin", new Vector2(560, 560), ctx.Assets.Picture(ContentManifest.WinPicture), PictureAreaCentre);
-        var winDance = gm.ImageWin.AddComponent<Animator>();
+        // The win: a pale veil over the last exercise's pictures, and the cup on it.
+        gm.ImageWin = Ui.Panel(scene, screen, "ImageWin", PictureArea, Board.WithAlpha(0.82f), PictureAreaCentre, 40);
+        gm.ImageWin.GetComponent<Image>()!.RaycastTarget = false;
+        var cup = Ui.Picture(scene, gm.ImageWin, "Cup", new Vector2(580, 580), ctx.Assets.Picture(ContentManifest.WinPicture));
+        var winDance = cup.AddComponent<Animator>();
         winDance.Idle = Tweens.Pulse("cheer", 0.1f, 1.1f);
         winDance.IdleRounds = 4;
         gm.ImageWin.SetActive(false);
 
-        gm.sumtext = Ui.Text(scene, screen, "sumtext", new Vector2(1200, 120), "", 96, Palette.Ink, font, new Vector2(0, -255));
+        gm.sumtext = Ui.Text(scene, screen, "sumtext", new Vector2(1200, 120), "", 112, Palette.Ink, font, new Vector2(0, -255));
         gm.sumtext.Wrap = false;
         gm.sumtext.GameObject.SetActive(false);
 
@@ -118,8 +121,17 @@ static class PracticeScreen
         var bar = Ui.Panel(scene, screen, "TopBar", new Vector2(1880, 132), Bar, new Vector2(0, 466), 40);
         bar.GetComponent<Image>()!.RaycastTarget = false;
 
-        Ui.Button(scene, screen, "OpenPanelTypeGame", new Vector2(200, 116), Palette.Plum, new Vector2(-830, 466),
-            () => ShowKindPanel(gm), ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
+        var open = Ui.Button(scene, screen, "OpenPanelTypeGame", new Vector2(200, 116), Palette.Paper, new Vector2(-830, 466),
+            () => ShowKindPanel(gm)).WithPressFeedback();
+        open.GameObject.GetComponent<Image>()!.Border = Palette.Plum;
+        open.GameObject.GetComponent<Image>()!.BorderWidth = 6;
+        // Four little tiles in the colours of the kind panel's four tiles.
+        for (var k = 0; k < 4; k++)
+        {
+            var at = new Vector2(k % 2 == 0 ? -27 : 27, k < 2 ? 24 : -24);
+            var tile = Ui.Panel(scene, open.GameObject, "Tile" + k, new Vector2(46, 40), PracticeChoicePanels.KindColors[k], at, 10);
+            tile.GetComponent<Image>()!.RaycastTarget = false;
+        }
 
         gm.leveltext = Ui.Text(scene, screen, "leveltext", new Vector2(620, 110), "", 58, Palette.Ink, font, new Vector2(-370, 466), TextAlign.Left);
         gm.pravtext = Ui.Text(scene, screen, "pravtext", new Vector2(760, 116), "", 40, Palette.Ink, font, new Vector2(330, 466), TextAlign.Left);

@@ -85,5 +85,37 @@ public sealed class PracticeGame : IDisposable
             MathF.Abs(c.LocalPosition.Y) + cell.Y / 2 <= half.Y + 0.01f);
     }
 
+    /// <summary>
+    /// Sets up one chosen exercise of <paramref name="kind"/> as the next step of a run of ten:
+    /// the count (or the pair) is the only one left to ask.
+    /// </summary>
+    public void Exercise(int kind, int first, int second = 0)
+    {
+        if (Shown("PanelTypeGame")) Game.Run("tap CloseZorfi#2");
+        Gm.TypeGame = kind;
+        Gm.firststart = false;
+        Gm.urov = 0;
+        Gm.zorfazall = 10;
+        Gm.azbuka3.Clear();
+        Gm.mas_proverka3.Clear();
+        if (kind == 0) Gm.azbuka3.Add(first);
+        else Gm.mas_proverka3.Add(first + "," + second);
+        if (kind == 3) Gm.PnProverSrav.SetActive(true);
+        Gm.NextExercise();
+    }
+
+    /// <summary>Clips started on <paramref name="channel"/> since <paramref name="mark"/>, with the game time of each.</summary>
+    public List<(double Time, string Clip)> PlayedSince(int mark, string channel) =>
+        Since(mark).Where(r => r.Kind == "sound" && r.Get("channel") == channel && r.Get("op") == "play")
+            .Select(r => (r.Time, r.Get("clip"))).ToList();
+
+    /// <summary>Texts a label was given since <paramref name="mark"/>, in order.</summary>
+    public List<string> TextsSince(int mark, string label) =>
+        Since(mark).Where(r => r.Kind == "text" && r.Get("object") == label).Select(r => r.Get("text")).ToList();
+
+    public List<string> LogsSince(int mark) => Since(mark).Where(r => r.Kind == "log").Select(r => r.Get("text")).ToList();
+
+    public double Now => Game.Scene.Time.Time;
+
     public void Dispose() => Game.Dispose();
 }
