@@ -20,7 +20,8 @@ public sealed class PracticeGame : IDisposable
         if (Shown("Pn_Start2")) Game.Run("tap Show:Pn_Proverka");
         else Game.Run("wait 1.5", "down ButDown", "wait 1.6", "up ButDown");
         if (voice != null) Gm.lng = voice;
-        Game.Frames(1);
+        // The catalogue behind finishes its first build (and its sound) before a test looks.
+        Game.Wait(2);
         Game.Trace.Clear();
     }
 
@@ -89,7 +90,8 @@ public sealed class PracticeGame : IDisposable
     /// Sets up one chosen exercise of <paramref name="kind"/> as the next step of a run of ten:
     /// the count (or the pair) is the only one left to ask.
     /// </summary>
-    public void Exercise(int kind, int first, int second = 0)
+    /// <returns>The game time at which the exercise step ran.</returns>
+    public double Exercise(int kind, int first, int second = 0)
     {
         if (Shown("PanelTypeGame")) Game.Run("tap CloseZorfi#2");
         Gm.TypeGame = kind;
@@ -101,7 +103,24 @@ public sealed class PracticeGame : IDisposable
         if (kind == 0) Gm.azbuka3.Add(first);
         else Gm.mas_proverka3.Add(first + "," + second);
         if (kind == 3) Gm.PnProverSrav.SetActive(true);
+        var at = Now;
         Gm.NextExercise();
+        // The grids lay the new pictures out at the end of the frame.
+        Game.Frames(1);
+        return at;
+    }
+
+    /// <summary>
+    /// Each step of a sequence runs on the first frame after its wait: the times since
+    /// <paramref name="start"/> are the waits' sums, up to one frame late.
+    /// </summary>
+    public static void AssertTimes(IReadOnlyList<double> expected, IEnumerable<double> times, double start)
+    {
+        var actual = times.Select(t => t - start).ToList();
+        Assert.Equal(expected.Count, actual.Count);
+        for (var i = 0; i < actual.Count; i++)
+            Assert.True(actual[i] >= expected[i] - 1e-6 && actual[i] <= expected[i] + 1 / 60.0 + 1e-6,
+                $"step {i} at {actual[i]:0.000} s, expected {expected[i]} s");
     }
 
     /// <summary>Clips started on <paramref name="channel"/> since <paramref name="mark"/>, with the game time of each.</summary>
