@@ -50,6 +50,8 @@ public sealed class PracticeGame : IDisposable
             Assert.True(i < FrameCap, "no exercise came to take answers");
             Game.Frames(1);
         }
+        // One frame more, so that the screen shows what the exercise posted.
+        Game.Frames(1);
     }
 
     /// <summary>The button that carries the right answer of the current exercise.</summary>
