@@ -27,7 +27,7 @@ static class PracticeChoicePanels
         var kinds = Ui.Node(scene, screen, "PanelTypeGame", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight));
         gm.PanelTypeGame = kinds;
         var kindCard = ShellKit.Card(ctx, kinds, new Vector2(1640, 760), Palette.Night.WithAlpha(0.55f), Palette.Paper);
-        kindCard.LocalPosition = new Vector3(0, -40, 0);
+        kindCard.LocalPosition = new Vector3(0, -10, 0);
         for (var k = 0; k < 4; k++)
         {
             var kind = k;
@@ -51,13 +51,13 @@ static class PracticeChoicePanels
         // Inside the kind panel, so a range choice, which closes the kind panel, closes both.
         var ranges = Ui.Node(scene, kinds, "PanelZorfi", new Vector2(Scene.CanvasWidth, Scene.CanvasHeight));
         gm.PanelZorfi = ranges;
-        var rangeCard = ShellKit.Card(ctx, ranges, new Vector2(1400, 520), Palette.Night.WithAlpha(0.45f), Palette.Paper);
+        var rangeCard = ShellKit.Card(ctx, ranges, new Vector2(1400, 560), Palette.Night.WithAlpha(0.45f), Palette.Paper);
         rangeCard.LocalPosition = new Vector3(0, -40, 0);
         for (var r = 0; r < 4; r++)
         {
             var range = r;
             var button = Ui.Button(scene, rangeCard, "SelectZorfi:" + r, new Vector2(280, 280), Palette.Sun,
-                new Vector2(-480 + 320 * r, -30), () => gm.SelectZorfi(range)).WithPressFeedback();
+                new Vector2(-480 + 320 * r, -40), () => gm.SelectZorfi(range)).WithPressFeedback();
             button.GameObject.GetComponent<Image>()!.Border = Color.White;
             button.GameObject.GetComponent<Image>()!.BorderWidth = 8;
             var caption = Ui.Text(scene, button.GameObject, "Range", new Vector2(260, 200), PracticeRanges.Caption(gm, 0, r), 92,

@@ -11,10 +11,10 @@ namespace BalloonNumbers.Game;
 static class PracticeScreen
 {
     /// <summary>The picture area of counting, addition and subtraction: 50 pictures of 115 fit, as do 16 of 220.</summary>
-    public static readonly Vector2 PictureArea = new(1840, 600);
-    public static readonly Vector2 PictureAreaCentre = new(0, 110);
-    /// <summary>Each side of a comparison.</summary>
-    public static readonly Vector2 ComparisonSide = new(840, 600);
+    public static readonly Vector2 PictureArea = new(1840, 590);
+    public static readonly Vector2 PictureAreaCentre = new(0, 95);
+    /// <summary>Each side of a comparison: nine pictures of 190 fit.</summary>
+    public static readonly Vector2 ComparisonSide = new(840, 590);
     public const float ComparisonSideX = 490;
     /// <summary>Cells sit this close; the pictures' own margins keep them apart.</summary>
     public const float CellGap = 10;
