@@ -62,7 +62,7 @@ public partial class gamemanager
                 var sign = PracticeVoice.Sign(zorfaz2, zorfaz);
                 sumtext.Text = zorfaz2 + PracticeVoice.SignText(sign) + zorfaz;
                 // The sentence: left number, the word, right number; German and French have no words for it.
-                if (lng is "ru" or "en" or "es")
+                if (Voice is { HasSignWords: true })
                 {
                     SayNumberOnItemChannel(zorfaz2);
                     yield return Wait.Seconds(0.9f);
@@ -80,7 +80,7 @@ public partial class gamemanager
 
         PlaySnd(PraiseClip());
         Log("Играем молодец");
-        if (lng == "ru") Log("Играем молодец");
+        if (Voice?.Code == "ru") Log("Играем молодец");
         PlayAnswerButtons("new");
         yield return Wait.Seconds(0.5f);
         foreach (var button in AnswerButtons) SetAnswerLabel(button, "");
@@ -97,7 +97,7 @@ public partial class gamemanager
 
     string PraiseClip()
     {
-        switch (lng)
+        switch (Voice?.Code)
         {
             case "ru":
                 krr = Rng.Range(1, 4);
@@ -112,7 +112,7 @@ public partial class gamemanager
 
     string ReproachClip()
     {
-        if (lng != "ru") return "DM-CGS-02";
+        if (Voice?.Code != "ru") return "DM-CGS-02";
         krr = Rng.Range(1, 3);
         return krr == 3 ? "плохо2" : "DM-CGS-02";
     }
