@@ -67,9 +67,17 @@ public partial class gamemanager
         PnProverSrav.SetActive(false);
     }
 
-    /// <summary>A new run: empty score, fresh buttons, then the first exercise step.</summary>
+    /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
+    static readonly string[] PracticeSequences = ["Plus", "Minus", "Pravilno", "NePravilno", "IEPlayPrimer"];
+
+    /// <summary>
+    /// A new run: empty score, fresh buttons, then the first exercise step. What the last run still
+    /// had going stops first (an example half built would post its answers on the new run's first
+    /// exercise, a praise would clear its labels); songs and the rest of the game play on.
+    /// </summary>
     public void Start_ProverkaAll()
     {
+        foreach (var name in PracticeSequences) StopSequence(name);
         pravtext.Text = lng2.Contains("ru") ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
         pravi = 0;
         prave = 0;

@@ -75,6 +75,22 @@ public class CloseAndChoiceTests
     }
 
     [Fact]
+    public void A_new_run_chosen_while_an_example_is_being_built_gets_only_its_own_answers()
+    {
+        using var practice = new PracticeGame();
+        practice.Choose(1, 1);
+        practice.Game.Wait(1.0);
+        practice.Game.Run("tap OpenPanelTypeGame");
+        practice.Choose(0, 0);
+        practice.Game.Wait(3);
+        var gm = practice.Gm;
+        Assert.False(gm.IsSequenceRunning("Plus"));
+        Assert.Equal([gm.zorfaz, gm.zorfaz + 1, gm.zorfaz + 2], practice.Labels.Select(int.Parse).Order());
+        Assert.Equal(1, gm.but1.GetComponent<BalloonNumbers.Engine.Button>()!.OnClick.Count);
+        Assert.Equal(gm.zorfaz, practice.Pictures(gm.level_roditel2).Count);
+    }
+
+    [Fact]
     public void A_new_run_after_a_win_hides_the_cup_and_shows_the_score_without_numbers()
     {
         using var practice = new PracticeGame();
