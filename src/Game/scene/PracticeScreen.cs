@@ -21,7 +21,6 @@ static class PracticeScreen
 
     static readonly Color Board = Color.FromHex("#FFF8E7");
     static readonly Color Bar = Color.FromHex("#CDE7FF");
-    static readonly Color AnswerBlue = Color.FromHex("#3A86FF");
 
     public static void Build(SceneContext ctx)
     {
@@ -151,14 +150,18 @@ static class PracticeScreen
         return o;
     }
 
-    /// <summary>A big answer button: its label is child 0; "new" pops it in, "win" jumps, "pravil" shakes.</summary>
+    /// <summary>
+    /// A big answer button: its label is child 0; "new" pops it in, "win" jumps, "pravil" shakes,
+    /// and its colour follows (green, red, pale while it offers nothing).
+    /// </summary>
     static GameObject AnswerButton(SceneContext ctx, GameObject screen, string name, float x)
     {
         var scene = ctx.Scene;
-        var button = Ui.Button(scene, screen, name, new Vector2(380, 180), AnswerBlue, new Vector2(x, -430), null).WithPressFeedback();
+        var button = Ui.Button(scene, screen, name, new Vector2(380, 180), PracticeAnswerLook.Waiting, new Vector2(x, -430), null);
         var o = button.GameObject;
-        o.GetComponent<Image>()!.Border = Color.White;
-        o.GetComponent<Image>()!.BorderWidth = 8;
+        var image = o.GetComponent<Image>()!;
+        image.Border = Color.White;
+        image.BorderWidth = 8;
         var label = Ui.Text(scene, o, "Label", new Vector2(340, 160), "", 120, Color.White, ctx.Assets.MainFont);
         label.Outline = Palette.Ink;
         label.Wrap = false;
@@ -167,6 +170,11 @@ static class PracticeScreen
         animator.AddState(new AnimationState("win", 0.6f, false, t =>
             new Pose(new Vector2(0, MathF.Sin(t * MathF.PI) * 36), 1 + 0.18f * MathF.Sin(t * MathF.PI), 0, 1)));
         animator.AddState(Tweens.Shake("pravil", 26, 0.5f, 4));
+        var look = o.AddComponent<PracticeAnswerLook>();
+        look.image = image;
+        look.animator = animator;
+        look.label = label;
+        look.button = button;
         return o;
     }
 

@@ -45,6 +45,28 @@ public class PracticeSceneTests
     }
 
     [Fact]
+    public void An_answer_button_turns_red_on_a_wrong_press_green_on_the_right_one_and_pale_while_it_offers_nothing()
+    {
+        using var practice = new PracticeGame();
+        practice.Exercise(0, 3);
+        practice.Gm.azbuka3.Add(4);
+        Color Shown(GameObject b) => b.GetComponent<Image>()!.Color;
+        var wrong = practice.WrongButton();
+        var right = practice.RightButton();
+        Assert.Equal(PracticeAnswerLook.Waiting, Shown(wrong));
+        practice.Press(wrong);
+        practice.Game.Frames(1);
+        Assert.Equal(PracticeAnswerLook.Wrong, Shown(wrong));
+        practice.Press(right);
+        practice.Game.Frames(1);
+        Assert.Equal(PracticeAnswerLook.Right, Shown(right));
+        practice.Game.Wait(1.6);
+        Assert.All(practice.Gm.AnswerButtons, b => Assert.True(Shown(b).A < 1, b.Name + " looks pressable"));
+        practice.WaitForAnswers();
+        Assert.All(practice.Gm.AnswerButtons, b => Assert.Equal(PracticeAnswerLook.Waiting, Shown(b)));
+    }
+
+    [Fact]
     public void A_counting_picture_is_tagged_finish_with_a_hidden_cross_as_child_0_and_counts_on_press()
     {
         using var practice = new PracticeGame();
