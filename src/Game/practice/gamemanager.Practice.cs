@@ -77,7 +77,7 @@ public partial class gamemanager
     /// </summary>
     public void Start_ProverkaAll()
     {
-        foreach (var name in PracticeSequences) StopSequence(name);
+        StopPracticeSequences();
         pravtext.Text = lng2.Contains("ru") ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
         pravi = 0;
         prave = 0;
@@ -92,6 +92,12 @@ public partial class gamemanager
         }
         sumtext.GameObject.SetActive(false);
         NextExercise();
+    }
+
+    /// <summary>Stops the practice's own sequences only; the rest of the game plays on.</summary>
+    public void StopPracticeSequences()
+    {
+        foreach (var name in PracticeSequences) StopSequence(name);
     }
 
     /// <summary>Closing stops everything the manager runs, whatever started it, then the big advert shows.</summary>

@@ -96,14 +96,19 @@ static class PracticeScreen
         gm.PanelTypeGame.SetActive(true);
     }
 
-    /// <summary>After a hold of the gate: a practice screen just opened shows the kind panel; a closed one goes back.</summary>
+    /// <summary>
+    /// After a hold of the gate: a practice screen just opened shows the kind panel; one just closed
+    /// falls silent (an example would go on speaking over the catalogue) and goes back.
+    /// </summary>
     public static void AfterGate(gamemanager gm)
     {
         if (gm.Pn_Proverka.ActiveSelf)
         {
             if (!gm.AwaitsAnswer && !gm.PanelTypeGame.ActiveSelf) ShowKindPanel(gm);
+            return;
         }
-        else BackFromPractice(gm);
+        gm.StopPracticeSequences();
+        BackFromPractice(gm);
     }
 
     /// <summary>Closing goes back to where the practice was opened from: the catalogue, or else the game choice.</summary>

@@ -91,6 +91,23 @@ public class CloseAndChoiceTests
     }
 
     [Fact]
+    public void Closing_the_practice_with_the_hold_gate_silences_the_example_but_not_the_song_behind()
+    {
+        using var practice = new PracticeGame();
+        practice.Choose(1, 1);
+        practice.Game.Wait(0.5);
+        practice.Gm.StartSequence("PlaySndPesnia");
+        practice.Game.Run("down ButDown#2", "wait 1.6", "up ButDown#2");
+        Assert.False(practice.Shown("Pn_Proverka"));
+        var mark = practice.Mark;
+        practice.Game.Frames(1);
+        Assert.False(practice.Gm.IsSequenceRunning("Plus"));
+        Assert.True(practice.Gm.IsSequenceRunning("PlaySndPesnia"));
+        practice.Game.Wait(3);
+        Assert.DoesNotContain(practice.PlayedSince(mark, "music_src"), p => p.Clip.Contains("плюс") || p.Clip.Contains("равно"));
+    }
+
+    [Fact]
     public void A_new_run_after_a_win_hides_the_cup_and_shows_the_score_without_numbers()
     {
         using var practice = new PracticeGame();
