@@ -2,21 +2,30 @@ using System.Globalization;
 
 namespace BalloonNumbers.ContentBuilder;
 
-/// <summary>A voice language: its code, its resource suffix, its culture for number words and its espeak-ng voice.</summary>
-public sealed record VoiceLanguage(string Code, string Suffix, string EspeakVoice)
+/// <summary>A voice language: its code, its resource suffix, its culture for number words and the one voice that speaks it.</summary>
+public sealed record VoiceLanguage(string Code, string Suffix, Voice Voice)
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(Code);
 
-    // A female variant with a raised pitch and an unhurried pace sounds warm and clear to small children.
-    public const string Variant = "+f2";
-    public const int Pitch = 62;
-    public const int WordsPerMinute = 135;
+    // Each language has the clearest voice found among the synthesisers at hand, measured by how
+    // many of the 101 numbers a speech recogniser takes for the right one, and heard as clear,
+    // unhurried and not shrill. Numbers and prompts of a language share its voice.
 
-    public static readonly VoiceLanguage Russian = new("ru", "", "ru");
-    public static readonly VoiceLanguage English = new("en", "_en", "en-us");
-    public static readonly VoiceLanguage German = new("de", "_de", "de");
-    public static readonly VoiceLanguage French = new("fr", "_fr", "fr-fr");
-    public static readonly VoiceLanguage Spanish = new("es", "_es", "es");
+    /// <summary>espeak-ng's Klatt voice, pitch a little raised: its units in the twenties to nineties stay apart.</summary>
+    public static readonly VoiceLanguage Russian = new("ru", "", new EspeakVoice("ru", "klatt", 75, 135));
+
+    /// <summary>flite's recorded female voice, a fifth slower than its own pace: every number is heard right.</summary>
+    public static readonly VoiceLanguage English = new("en", "_en", new FliteVoice("slt", 1.2));
+
+    /// <summary>espeak-ng's second Klatt voice, unhurried: the teens no longer sound like the tens.</summary>
+    public static readonly VoiceLanguage German = new("de", "_de", new EspeakVoice("de", "klatt2", 62, 120));
+
+    // "fr", not "fr-fr": espeak-ng drops the variant of a voice asked for as "fr-fr+...".
+    /// <summary>espeak-ng's fifth female voice, unhurried.</summary>
+    public static readonly VoiceLanguage French = new("fr", "_fr", new EspeakVoice("fr", "f5", 62, 120));
+
+    /// <summary>espeak-ng's third Klatt voice: "uno" and "seis" no longer sound like "ocho" and "cinco".</summary>
+    public static readonly VoiceLanguage Spanish = new("es", "_es", new EspeakVoice("es", "klatt3", 62, 135));
 
     public static IReadOnlyList<VoiceLanguage> All { get; } = [Russian, English, German, French, Spanish];
 }
