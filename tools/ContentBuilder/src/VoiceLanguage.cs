@@ -17,15 +17,18 @@ public sealed record VoiceLanguage(string Code, string Suffix, Voice Voice)
     /// <summary>flite's recorded female voice, a fifth slower than its own pace: every number is heard right.</summary>
     public static readonly VoiceLanguage English = new("en", "_en", new FliteVoice("slt", 1.2));
 
-    /// <summary>espeak-ng's second Klatt voice, unhurried: the teens no longer sound like the tens.</summary>
-    public static readonly VoiceLanguage German = new("de", "_de", new EspeakVoice("de", "klatt2", 62, 120));
+    /// <summary>espeak-ng's second Klatt voice: the twenties to nineties keep their units apart (at 120 words a minute "drei" turns to "acht").</summary>
+    public static readonly VoiceLanguage German = new("de", "_de", new EspeakVoice("de", "klatt2", 62, 135));
 
     // "fr", not "fr-fr": espeak-ng drops the variant of a voice asked for as "fr-fr+...".
-    /// <summary>espeak-ng's fifth female voice, unhurried.</summary>
-    public static readonly VoiceLanguage French = new("fr", "_fr", new EspeakVoice("fr", "f5", 62, 120));
+    /// <summary>espeak-ng's fourth Klatt voice: "quatre-vingt..." is no longer heard as "quatorze" or "quarante".</summary>
+    public static readonly VoiceLanguage French = new("fr", "_fr", new EspeakVoice("fr", "klatt4", 62, 135));
 
-    /// <summary>espeak-ng's third Klatt voice: "uno" and "seis" no longer sound like "ocho" and "cinco".</summary>
-    public static readonly VoiceLanguage Spanish = new("es", "_es", new EspeakVoice("es", "klatt3", 62, 135));
+    /// <summary>
+    /// espeak-ng's third Klatt voice at a moderate pace: "...seis" no longer sounds like "...cinco",
+    /// and half the "...uno" no longer like "...ocho" (slower, nearly all of them do).
+    /// </summary>
+    public static readonly VoiceLanguage Spanish = new("es", "_es", new EspeakVoice("es", "klatt3", 62, 150));
 
     public static IReadOnlyList<VoiceLanguage> All { get; } = [Russian, English, German, French, Spanish];
 }
