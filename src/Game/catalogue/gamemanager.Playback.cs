@@ -8,16 +8,27 @@ public partial class gamemanager
 {
     /// <summary>The continuous-play position: the record whose song is pressed next.</summary>
     public int i_random;
+    /// <summary>The child position, on its page, of the button continuous play presses next.</summary>
     public int vr;
+    /// <summary>Song starts so far; the sixth shows the banner.</summary>
     public int bstart3;
+    /// <summary>Scene: the fast button (raised while fast).</summary>
     public GameObject Bt1 = null!;
+    /// <summary>Scene: the slow button (raised while slow).</summary>
     public GameObject Bt2 = null!;
+    /// <summary>Scene: the normal-speed button.</summary>
     public GameObject Bt3 = null!;
+    /// <summary>Scene: the loop button (raised while looping).</summary>
     public GameObject Bt4 = null!;
+    /// <summary>Scene: the loop badge; coloured <c>colorar[4]</c> while looping, <c>colorar[0]</c> otherwise.</summary>
     public Label Text_TImer1 = null!;
+    /// <summary>Scene: the words panel.</summary>
     public GameObject Pn_Pesni = null!;
+    /// <summary>Scene: the words panel's picture.</summary>
     public Image Img_Pesni = null!;
+    /// <summary>Scene: the words panel's text.</summary>
     public Label Text_Pesni = null!;
+    /// <summary>The words last loaded for the panel; null when the item has none.</summary>
     public TextAsset? mydata;
 
     static readonly Vector3 Raised = new(1.3f, 1.3f, 1f);
@@ -27,8 +38,8 @@ public partial class gamemanager
     {
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
-        StopSequence("PlaySndPesnia");
-        StartSequence("PlaySndPesnia");
+        StopSequence(nameof(PlaySndPesnia));
+        StartSequence(nameof(PlaySndPesnia));
     }
 
     /// <summary>
@@ -38,7 +49,11 @@ public partial class gamemanager
     public IEnumerator PlaySndPesnia()
     {
         var n = ID2;
-        if (!BuildRunning)
+        // An item pressed while the grid is being built sings once the build is done: skipping its
+        // song would leave it selected, so the next tap would send up balloons instead of its name.
+        while (BuildRunning) yield return null;
+
+        // The song, the answer check and the wait for the song's end.
         {
             ResetSpeedMarks();
             audio_src.Pitch = 1;
@@ -54,10 +69,10 @@ public partial class gamemanager
             {
                 if (azbuka2.Count > 0 && azbuka2[0] == n)
                 {
-                    if (lng2.Contains("ru")) PlaySnd(Rng.Range(1, 3) + "m");
+                    if (RussianInterface) PlaySnd(Rng.Range(1, 3) + "m");
                     else PlaySnd("good" + Rng.Range(1, 2));
                     Log("Играем молодец");
-                    if (Last.Exists()) Last!.GetChild(1).GetComponent<Image>()!.Color = colorar[3];
+                    if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
                     azbuka2.RemoveAt(0);
                     chey_i = 101;
                     yield return Wait.Seconds(1.2f);
@@ -74,9 +89,9 @@ public partial class gamemanager
                 {
                     // An empty target list (a question without targets) counts as a wrong answer.
                     PlaySnd("DM-CGS-02");
-                    if (Last.Exists()) Last!.GetChild(0).GetComponent<Image>()!.Color = colorar2[2];
+                    if (Last.Exists()) Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
                     yield return Wait.Seconds(0.5f);
-                    if (lng.Contains("ru")) PlaySnd("плохо2");
+                    if (RussianVoice) PlaySnd("плохо2");
                 }
             }
 
@@ -99,6 +114,8 @@ public partial class gamemanager
 
         if (TypePesnia != 2 || audio_src.IsPlaying || !bsound) yield break;
 
+        // A page turn may be building another page: the next song waits for it.
+        while (BuildRunning) yield return null;
         var p = i_random;
         if (p > questions.Length - 1)
         {
@@ -113,19 +130,25 @@ public partial class gamemanager
         {
             okno = PageOf(p);
             var k = ChildOf(p);
-            if (k == 0)
+            // The next song's own page, also when the child has turned to another page meanwhile:
+            // its buttons are not the ones that continuous play counts along.
+            if (k == 0 || _shownPage != okno)
             {
-                vr = 0;
+                vr = k;
                 yield return StartBuildCat(okno, true);
                 while (BuildRunning) yield return null;
             }
             else vr = k;
         }
+        // A pause (or another song) during the build has the last word.
+        if (!ContinuesPlaying()) yield break;
         bc = okno;
         Log("новая песня");
         PressGridButton(vr);
         i_random++;
     }
+
+    bool ContinuesPlaying() => TypePesnia == 2 && bsound && !audio_src.IsPlaying;
 
     /// <summary>Starts continuous play at the continuous-play position.</summary>
     public IEnumerator PlaySndPesnia2()
@@ -145,6 +168,8 @@ public partial class gamemanager
         }
         yield return StartBuildCat(okno, true);
         while (BuildRunning) yield return null;
+        // A pause pressed while the first page was being built wins: no song follows.
+        if (!bsound) yield break;
 
         Log("новая песня");
         PressGridButton(vr);
@@ -168,18 +193,9 @@ public partial class gamemanager
 
     /// <summary>
     /// The clip of the number <paramref name="n"/> in the voice language ("Music/7", "Music/7_en" ...),
-    /// or null when the voice language is none of the five; a later match overrides an earlier one.
+    /// or null when the voice language is none of the five (the channel then keeps its clip).
     /// </summary>
-    public string? NumberClipPath(int n)
-    {
-        string? suffix = null;
-        if (lng.Contains("ru")) suffix = "";
-        if (lng.Contains("en")) suffix = "_en";
-        if (lng.Contains("de")) suffix = "_de";
-        if (lng.Contains("fr")) suffix = "_fr";
-        if (lng.Contains("es")) suffix = "_es";
-        return suffix == null ? null : ContentManifest.NumberClip(n, suffix);
-    }
+    public string? NumberClipPath(int n) => Voice?.NumberClip(n);
 
     /// <summary>Continuous play from where it stands, page after page. Stops everything first.</summary>
     public void SndRandom()
@@ -190,7 +206,7 @@ public partial class gamemanager
         Text_TImer1.Color = colorar[0];
         Bt4.LocalScale = Vector3.One;
         StopAllSequences();
-        StartSequence("PlaySndPesnia2");
+        StartSequence(nameof(PlaySndPesnia2));
         bsound = true;
     }
 
@@ -212,7 +228,7 @@ public partial class gamemanager
     }
 
     /// <summary>Stops the song sequence; the song sounds to its end and nothing follows.</summary>
-    public void Stopik() => StopSequence("PlaySndPesnia");
+    public void Stopik() => StopSequence(nameof(PlaySndPesnia));
 
     /// <summary>Shows picture <paramref name="index"/> of <see cref="buttonSprites"/> on the play/stop button.</summary>
     public void ShowSoundmanPicture(int index)
@@ -226,15 +242,21 @@ public partial class gamemanager
     {
         if (audio_src.Loop)
         {
-            audio_src.Loop = false;
-            Text_TImer1.Color = colorar[0];
-            Bt4.LocalScale = Vector3.One;
+            StopLooping();
             return;
         }
         audio_src.Loop = true;
         PlaySnd("button2");
         Bt4.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
         Text_TImer1.Color = colorar[4];
+    }
+
+    /// <summary>The item channel stops looping, and the loop button and badge say so.</summary>
+    public void StopLooping()
+    {
+        audio_src.Loop = false;
+        Text_TImer1.Color = colorar[0];
+        Bt4.LocalScale = Vector3.One;
     }
 
     /// <summary>Normal speed; a song that had ended starts again.</summary>
