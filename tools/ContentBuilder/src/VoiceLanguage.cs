@@ -20,8 +20,11 @@ public sealed record VoiceLanguage(string Code, string Suffix, Voice Voice)
     /// <summary>espeak-ng's second Klatt voice: the twenties to nineties keep their units apart (at 120 words a minute "drei" turns to "acht").</summary>
     public static readonly VoiceLanguage German = new("de", "_de", new EspeakVoice("de", "klatt2", 62, 135));
 
-    // "fr", not "fr-fr": espeak-ng drops the variant of a voice asked for as "fr-fr+...".
-    /// <summary>espeak-ng's fourth Klatt voice: "quatre-vingt..." is no longer heard as "quatorze" or "quarante".</summary>
+    /// <summary>
+    /// espeak-ng's fourth Klatt voice: half the numbers from 80 to 99 are heard right, where the
+    /// female voices lose every "quatre-vingt..." to "quatorze" or "quarante". Asked for as "fr":
+    /// espeak-ng drops the variant of "fr-fr+...".
+    /// </summary>
     public static readonly VoiceLanguage French = new("fr", "_fr", new EspeakVoice("fr", "klatt4", 62, 135));
 
     /// <summary>
