@@ -20,7 +20,13 @@ public sealed class ResourceStore
     readonly Dictionary<string, TextAsset?> _texts = new(StringComparer.Ordinal);
     readonly Dictionary<string, FontAsset?> _fonts = new(StringComparer.Ordinal);
 
-    public ResourceStore(string contentRoot) => _root = Path.GetFullPath(contentRoot);
+    readonly string _realRoot;
+
+    public ResourceStore(string contentRoot)
+    {
+        _root = Path.GetFullPath(contentRoot);
+        _realRoot = RealPath(_root) ?? _root;
+    }
 
     public string Root => _root;
 
@@ -84,10 +90,37 @@ public sealed class ResourceStore
         if (!IsSafe(path)) return null;
         var full = Path.GetFullPath(Path.Combine(_root, path));
         if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
-        if (File.Exists(full) && HasExtension(full, extensions)) return full;
+        if (File.Exists(full) && HasExtension(full, extensions)) return Inside(full);
         foreach (var ext in extensions)
-            if (File.Exists(full + ext)) return full + ext;
+            if (File.Exists(full + ext)) return Inside(full + ext);
         return null;
+    }
+
+    /// <summary>The file when its real place (links followed) is inside the content folder; a link that leads out is missing.</summary>
+    string? Inside(string file)
+    {
+        var real = RealPath(file);
+        return real != null && real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
+    }
+
+    /// <summary>The path with every symbolic link along it followed; null for a loop or a link that cannot be read.</summary>
+    static string? RealPath(string path, int depth = 0)
+    {
+        if (depth > 32) return null;
+        var root = Path.GetPathRoot(path) ?? "";
+        var current = root;
+        foreach (var part in path[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(current, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            if (info.LinkTarget is { } target)
+            {
+                next = RealPath(Path.GetFullPath(target, current), depth + 1);
+                if (next == null) return null;
+            }
+            current = next;
+        }
+        return current;
     }
 
     static bool HasExtension(string file, string[] extensions)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
@@ -74,7 +75,11 @@ public sealed partial class GameLinks
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) return values;
         foreach (var p in doc.RootElement.EnumerateObject())
-            if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+        {
+            if (p.Value.ValueKind != JsonValueKind.String) continue;
+            // A key or value holding half of a UTF-16 pair cannot be read as text: it is left out like any other bad value.
+            if (JsonText.TryGetString(p, out var key, out var value)) values[key] = value;
+        }
         return values;
     }
 
