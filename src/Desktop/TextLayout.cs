@@ -8,7 +8,8 @@ readonly record struct GlyphRun(int[] Codepoints, float X, float Y, Engine.Color
 
 /// <summary>
 /// Lays out a label's text in its box: colour runs, words wrapped at spaces, explicit line breaks,
-/// alignment, line spacing, and (with best fit) the largest size up to the label's own that fits.
+/// alignment, line spacing, and (with best fit) the largest size up to the label's own that fits, down to
+/// a share of it, and below that the lines that fit, cut with an ellipsis.
 /// Coordinates are the box's, origin at its centre, y down, in canvas pixels before scaling.
 /// </summary>
 sealed class TextLayout
@@ -62,7 +63,7 @@ sealed class TextLayout
             size = lo;
             lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
         }
-        if (!Fits(lines, size, boxWidth, boxHeight, lineSpacing)) (tokens, lines) = Cut(tokens, lines, advance, size, boxWidth, boxHeight, lineSpacing);
+        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing)) (tokens, lines) = Cut(tokens, lines, advance, size, boxWidth, boxHeight, lineSpacing);
         return Place(tokens, lines, size, boxWidth, boxHeight, align, lineSpacing);
     }
 
