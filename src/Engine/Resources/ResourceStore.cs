@@ -40,12 +40,21 @@ public sealed class ResourceStore
 
     public FontAsset? LoadFont(string path) => Cached(_fonts, path, FindFont);
 
+    readonly HashSet<string> _missedClips = new(StringComparer.Ordinal);
+
+    /// <summary>Clips asked for that are not there (or cannot be read): a missing clip is silent, and this is how a test hears it.</summary>
+    public IReadOnlyCollection<string> MissedClips => _missedClips;
+
     static AudioClip? ReadClip(ResourceStore store, string path)
     {
         var file = store.Locate(path, ClipExtensions);
-        if (file == null) return null;
-        var length = MediaHeaders.TryReadClipLength(file);
-        return length is null ? null : new AudioClip(path, file, length.Value);
+        var length = file == null ? null : MediaHeaders.TryReadClipLength(file);
+        if (length is null)
+        {
+            store._missedClips.Add(path);
+            return null;
+        }
+        return new AudioClip(path, file!, length.Value);
     }
 
     static Sprite? ReadSprite(ResourceStore store, string path)
