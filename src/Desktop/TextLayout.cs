@@ -111,6 +111,12 @@ sealed class TextLayout
                 if (part.Count > 0 && t.Kind == Kind.Word) { outTokens.Add(t with { Codepoints = part.ToArray(), Width = partWidth }); used += partWidth; }
                 break;
             }
+            // "word..." rather than "word ...": spaces before the cut are dropped.
+            while (outTokens.Count > from && outTokens[^1].Kind == Kind.Space)
+            {
+                used -= outTokens[^1].Width;
+                outTokens.RemoveAt(outTokens.Count - 1);
+            }
             var dots = new int[Ellipsis.Length];
             for (var d = 0; d < dots.Length; d++) dots[d] = Ellipsis[d];
             outTokens.Add(new Token(Kind.Word, dots, color, ellipsisWidth));

@@ -71,6 +71,8 @@ public class TextLayoutTests
     // Wrapped text: the lines the box holds, the last one ending in an ellipsis.
     [InlineData("aaaa bbbb cccc dddd eeee ffff", 10, 100, 15, true, new[] { "aaaa bbbb..." })]
     [InlineData("aaaa bbbb cccc dddd eeee ffff gggg", 10, 100, 16, true, new[] { "aaaa bbbb", "cccc dddd..." })]
+    // A cut just after a space drops the space: "aaaa...", not "aaaa ...".
+    [InlineData("aaaa bbbb cccc", 25, 80, 10, false, new[] { "aaaa..." })]
     // A text that fits at a smaller size is only shrunk, never cut.
     [InlineData("aaaa bbbb cccc", 20, 100, 40, true, new[] { "aaaa", "bbbb", "cccc" })]
     public void Best_fit_shrinks_to_a_share_of_the_size_and_then_cuts_with_an_ellipsis(string text, float size, float width, float height, bool wrap, string[] lines)
