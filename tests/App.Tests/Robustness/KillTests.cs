@@ -17,7 +17,7 @@ public class KillTests(ITestOutputHelper output)
 
     static int Rounds => int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var n) && n > 0 ? n : 30;
 
-    static string Writer => Path.Combine(AppContext.BaseDirectory, "SettingsWriter.dll");
+    static string WriterProgram => Path.Combine(AppContext.BaseDirectory, "SettingsWriter.dll");
 
     [Fact]
     public void A_writer_killed_mid_write_a_thousand_times_leaves_a_whole_file_and_loses_nothing_it_wrote()
@@ -30,10 +30,10 @@ public class KillTests(ITestOutputHelper output)
             var saidWritten = 0;
             for (var round = 0; round < Rounds; round++)
             {
-                using var writer = Start(dir, "a");
+                using var writer = new Writer(dir, "a");
                 // Killed after a random number of its writes: anywhere in a write, as the pipe lags behind it.
-                var lastSaid = WaitForWrites(writer, random.Next(1, 40), dir, ref reads);
-                Kill(writer);
+                var lastSaid = WaitForWrites(writer.Process, random.Next(1, 40), dir, ref reads);
+                writer.Kill();
                 var state = ReadWhole(dir);
                 AssertWhole(state, "a");
                 Assert.True(state["a.2"] >= lastSaid, $"round {round}: the file holds {state["a.2"]}, the writer had written {lastSaid}");
@@ -55,15 +55,15 @@ public class KillTests(ITestOutputHelper output)
             var reads = 0;
             for (var round = 0; round < Rounds; round++)
             {
-                using var first = Start(dir, "a");
-                using var second = Start(dir, "b");
-                WaitForWrites(first, random.Next(1, 30), dir, ref reads);
-                WaitForWrites(second, random.Next(1, 30), dir, ref reads);
+                using var first = new Writer(dir, "a");
+                using var second = new Writer(dir, "b");
+                WaitForWrites(first.Process, random.Next(1, 30), dir, ref reads);
+                WaitForWrites(second.Process, random.Next(1, 30), dir, ref reads);
                 // Both go at once: one may be in the middle of its rename while the other is mid-write.
+                first.Process.Kill();
+                second.Process.Kill();
                 first.Kill();
                 second.Kill();
-                first.WaitForExit();
-                second.WaitForExit();
                 var state = ReadWhole(dir);
                 Assert.True(state.ContainsKey("a.1") || state.ContainsKey("b.1"), $"round {round}: the file holds neither writer's values");
                 AssertWhole(state, "a");
@@ -74,16 +74,33 @@ public class KillTests(ITestOutputHelper output)
         finally { Directory.Delete(dir, true); }
     }
 
-    static Process Start(string dir, string name)
+    /// <summary>A settings writer child process; killed when disposed, so a failing round leaves none behind.</summary>
+    sealed class Writer : IDisposable
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Writer);
-        start.ArgumentList.Add(dir);
-        start.ArgumentList.Add(name);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the settings writer");
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        return process;
+        public Writer(string dir, string name)
+        {
+            var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add(WriterProgram);
+            start.ArgumentList.Add(dir);
+            start.ArgumentList.Add(name);
+            Process = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("could not start the settings writer");
+            Process.ErrorDataReceived += (_, _) => { };
+            Process.BeginErrorReadLine();
+        }
+
+        public Process Process { get; }
+
+        public void Kill()
+        {
+            if (!Process.HasExited) Process.Kill();
+            Process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            Process.Dispose();
+        }
     }
 
     /// <summary>Reads the writer's reports until it has made <paramref name="writes"/> more; reads the file after each one.</summary>
@@ -100,12 +117,6 @@ public class KillTests(ITestOutputHelper output)
             reads++;
         }
         return last;
-    }
-
-    static void Kill(Process p)
-    {
-        p.Kill();
-        p.WaitForExit();
     }
 
     static Dictionary<string, int> ReadWhole(string dir)
