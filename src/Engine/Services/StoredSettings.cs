@@ -133,11 +133,12 @@ public sealed class StoredSettings
         var dir = Path.GetDirectoryName(_path)!;
         Directory.CreateDirectory(dir);
         // Each writer (each game, each write) its own temporary name: two games on one folder never
-        // write into, or rename, each other's half-written file.
+        // write into, or rename, each other's half-written file. A live process's id is its own, so a
+        // file of that name can only be a leftover of a killed game that had the same id: replace it.
         var temp = $"{_path}.{Environment.ProcessId}-{Interlocked.Increment(ref s_writes)}.tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
