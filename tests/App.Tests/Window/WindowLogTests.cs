@@ -1,27 +1,20 @@
-using Xunit.Abstractions;
-
 namespace BalloonNumbers.App.Tests.Window;
 
 /// <summary>The window run's own log: what goes into it, and when it replaces the last run's.</summary>
 public sealed class WindowLogTests : IDisposable
 {
-    readonly ITestOutputHelper _output;
-    readonly string _folder = Directory.CreateTempSubdirectory("bn-window-log-").FullName;
+    const string NoDisplay = "no display (DISPLAY is empty): run the tests under xvfb-run to open the window";
 
-    public WindowLogTests(ITestOutputHelper output) => _output = output;
+    readonly string _folder = Directory.CreateTempSubdirectory("bn-window-log-").FullName;
 
     string InFolder(string name) => Path.Combine(_folder, name);
 
     string Log => Path.Combine(InFolder("settings"), "balloon-numbers.log");
 
-    [Fact]
+    [SkippableFact]
     public void Damaged_pictures_and_fonts_are_lines_in_the_log_and_nothing_on_the_terminal()
     {
-        if (!BuiltGame.HasDisplay)
-        {
-            _output.WriteLine("SKIPPED: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
-            return;
-        }
+        Skip.IfNot(BuiltGame.HasDisplay, NoDisplay);
         // The shipped pictures and fonts, with the first screen's balloons and every font damaged.
         var shipped = Path.Combine(BuiltGame.RepoRoot, "content");
         var content = InFolder("content");
@@ -54,14 +47,10 @@ public sealed class WindowLogTests : IDisposable
         Assert.Contains(log, l => l.StartsWith("font could not be loaded:", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_start_that_fails_keeps_the_last_runs_log_and_a_window_that_opens_replaces_it()
+    [SkippableFact]
+    public void A_start_that_fails_keeps_the_last_runs_log()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux windows depend on a display variable");
         var content = Path.Combine(BuiltGame.RepoRoot, "content");
         Directory.CreateDirectory(InFolder("settings"));
         File.WriteAllText(Log, "the last run's log\n");
@@ -71,15 +60,18 @@ public sealed class WindowLogTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("no display", err);
         Assert.Equal("the last run's log\n", File.ReadAllText(Log));
+    }
 
-        if (!BuiltGame.HasDisplay)
-        {
-            _output.WriteLine("SKIPPED the second half: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
-            return;
-        }
+    [SkippableFact]
+    public void A_window_that_opens_replaces_the_last_runs_log_with_every_line_of_its_start()
+    {
+        Skip.IfNot(BuiltGame.HasDisplay, NoDisplay);
+        var content = Path.Combine(BuiltGame.RepoRoot, "content");
+        Directory.CreateDirectory(InFolder("settings"));
+        File.WriteAllText(Log, "the last run's log\n");
         var script = InFolder("script.txt");
         File.WriteAllLines(script, ["wait 0.5", "quit"]);
-        (code, _, err) = BuiltGame.Run(["--content", content, "--settings-dir", InFolder("settings"), "--script", script, "--mute"]);
+        var (code, _, err) = BuiltGame.Run(["--content", content, "--settings-dir", InFolder("settings"), "--script", script, "--mute"]);
         Assert.True(code == 0, $"exit code {code}; stderr: {err}");
         var log = File.ReadAllText(Log);
         Assert.DoesNotContain("the last run's log", log);
