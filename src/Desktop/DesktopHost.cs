@@ -143,7 +143,7 @@ public static class DesktopHost
                     // No engine frame has run since the first: the clips it started sound from their start.
                     OpenSound(sound, scene, Warn);
                     NativeHeap.Trim();
-                    runtime.FirstFrameShown();
+                    game.Device.FirstFrameShown();
                 }
                 pacer.WaitForNextFrame();
             }

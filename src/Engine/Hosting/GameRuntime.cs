@@ -13,8 +13,8 @@ public sealed record RuntimeOptions
     /// <summary>The device's language as a culture name.</summary>
     public string SystemLanguage { get; init; } = "en";
 
-    /// <summary>True in a window: keep the screen awake and open links for real.</summary>
-    public bool RealDevice { get; init; }
+    /// <summary>The host's own device (keep-awake, links); null records only, as the headless host does.</summary>
+    public IHostDevice? HostDevice { get; init; }
 
     /// <summary>Seconds since start, for real time; null uses game time (the headless host).</summary>
     public Func<double>? RealClock { get; init; }
@@ -63,9 +63,6 @@ public sealed class GameRuntime
     public long FramesRun => _nextFrame;
 
     public void RequestQuit() => Device.Quit();
-
-    /// <summary>Called by a window host, on its own thread, once the first frame is on screen; what can wait until then starts now.</summary>
-    public void FirstFrameShown() => Device.FirstFrameShown();
 
     /// <summary>Runs one frame with the input gathered since the last one.</summary>
     public void RunFrame(ReadOnlySpan<InputEvent> input)
