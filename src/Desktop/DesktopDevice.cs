@@ -10,6 +10,7 @@ namespace BalloonNumbers.Desktop;
 /// and the keep-awake state (held per thread on Windows) belongs to the window's thread, which
 /// lives as long as the game.
 /// </summary>
+[AfterFirstFrame]
 public sealed class DesktopDevice : IHostDevice
 {
     readonly Func<IScreenSaverBus?> _openBus;

@@ -4,6 +4,7 @@ using BalloonNumbers.Engine;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>Opens a link with the desktop's handler, never through a shell.</summary>
+[AfterFirstFrame]
 internal static class LinkOpener
 {
     static readonly string[] AllowedSchemes = ["http", "https", "mailto"];

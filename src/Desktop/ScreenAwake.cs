@@ -8,6 +8,7 @@ namespace BalloonNumbers.Desktop;
 /// inhibit call over the session bus on Linux, the thread execution state on Windows. Where neither
 /// is there it says so in the debug log and the game goes on.
 /// </summary>
+[AfterFirstFrame]
 internal sealed partial class ScreenAwake : IDisposable
 {
     IScreenSaverBus? _bus;

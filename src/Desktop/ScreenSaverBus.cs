@@ -4,6 +4,7 @@ using Tmds.DBus.Protocol;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>The screensaver service on a bus: one inhibit call, held while the connection is open.</summary>
+[AfterFirstFrame]
 internal interface IScreenSaverBus : IDisposable
 {
     /// <summary>Asks the screensaver to stay off; the answer is the inhibit's cookie.</summary>
@@ -11,6 +12,7 @@ internal interface IScreenSaverBus : IDisposable
 }
 
 /// <summary>The session bus's screensaver, over the D-Bus library.</summary>
+[AfterFirstFrame]
 internal sealed class SessionScreenSaverBus : IScreenSaverBus
 {
     readonly string _address;
