@@ -18,13 +18,15 @@ sealed class WindowLoop : IDisposable
     readonly FontCache _fonts;
     readonly SoundMirror _sound;
     readonly SceneRenderer _renderer;
+    readonly CanvasPainter _painter;
+    readonly WindowRedraw _redraw = new();
     readonly InputReader _input = new();
     readonly FramePacer _pacer = new(60);
     readonly IEnumerator<InputEvent[]>? _script;
     readonly Action<string> _warn;
     readonly bool _markFirstFrame = Environment.GetEnvironmentVariable(DesktopHost.FrameMarkVariable) == "1";
     int _width, _height;
-    bool _shown, _focused;
+    bool _shown;
 
     WindowLoop(Window window, DesktopGame game, TextureCache textures, FontCache fonts, SoundMirror sound, Action<string> warn)
     {
@@ -37,12 +39,12 @@ sealed class WindowLoop : IDisposable
         _fonts = fonts;
         _sound = sound;
         _renderer = new SceneRenderer(textures, new TextRenderer(fonts));
+        _painter = new CanvasPainter(_renderer);
         _script = game.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(file, () => _renderer.Draw(_scene), warn)).Frames(_runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(file, _renderer, _scene, warn)).Frames(_runtime).GetEnumerator()
             : null;
         _width = window.Width;
         _height = window.Height;
-        _focused = window.IsFocused;
     }
 
     /// <summary>
@@ -117,19 +119,17 @@ sealed class WindowLoop : IDisposable
         }
         if (_runtime.QuitRequested) return false;
 
-        var resized = _window.Width != _width || _window.Height != _height;
         _width = _window.Width;
         _height = _window.Height;
-        // Coming back to the window (focus, un-minimising) draws the canvas afresh, in case the
-        // window system lost what was on screen meanwhile.
-        var refocused = _window.IsFocused && !_focused;
-        _focused = _window.IsFocused;
-        if (_scene.Changed || pressed || resized || refocused || !_shown)
+        // Coming back to the window (restored, focused, resized) and a still screen now and then
+        // draw the canvas afresh, in case the window system lost what was on screen.
+        var windowAsks = _redraw.WindowAsksForDraw(_width, _height, _window.IsFocused, _window.IsMinimised);
+        if (_scene.Changed || pressed || windowAsks || !_shown)
         {
-            CanvasView.BeginCanvas(SceneRenderer.Background, _width, _height);
-            _renderer.Draw(_scene);
-            CanvasView.EndCanvas();
+            if (!_shown) _painter.PaintWhole(_scene, _width, _height);
+            else _painter.Paint(_scene, _width, _height);
             _scene.ClearChanged();
+            _redraw.Drawn();
         }
         // Nothing to show: only take in the window's events, then sleep to the next frame.
         else Raylib_cs.Raylib.PollInputEvents();
@@ -162,11 +162,11 @@ sealed class WindowLoop : IDisposable
         return false;
     }
 
-    static void SaveScreenshot(string file, Action draw, Action<string> warn)
+    static void SaveScreenshot(string file, SceneRenderer renderer, Scene scene, Action<string> warn)
     {
         try
         {
-            if (!CanvasView.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
+            if (!CanvasView.SaveScreenshot(file, renderer.Collect(scene), renderer.DrawCollected)) warn("screenshot not saved: " + file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,10 +174,11 @@ sealed class WindowLoop : IDisposable
         }
     }
 
-    /// <summary>Shutdown: the script's frames, then sound, fonts and pictures, the reverse of loading.</summary>
+    /// <summary>Shutdown: the script's frames, the painter's canvas, then sound, fonts and pictures, the reverse of loading.</summary>
     public void Dispose()
     {
         _script?.Dispose();
+        _painter.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -39,6 +39,9 @@ public static class BuiltGame
         };
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // The game must not reach the machine's own session bus (it would ask to keep the screen awake).
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "";
+        start.Environment["XDG_RUNTIME_DIR"] = Path.Combine(Path.GetTempPath(), "bn-no-session-bus");
         if (environment != null)
             foreach (var (key, value) in environment)
             {
@@ -59,7 +62,7 @@ public static class BuiltGame
     }
 
     /// <summary>The dotnet that runs these tests (the SDK says where), else the one on the PATH.</summary>
-    static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
