@@ -15,6 +15,7 @@ public static partial class GameScene
     public static gamemanager Build(Scene scene, GamePlatform platform, IReadOnlyList<string> fontPaths)
     {
         scene.BeginBuild();
+        scene.Resources.UseFileNames(ContentManifest.FileNames);
         var root = scene.Root;
         var gm = Ui.Node(scene, root, gamemanager.ObjectName).AddComponent<gamemanager>();
         gm.Platform = platform;
@@ -44,6 +45,7 @@ public static partial class GameScene
         FirstScreen.Build(ctx);
         BuildCatalogueScreen(ctx);
         BuildPlayArea(ctx);
+        BuildPracticeScreen(ctx);
         // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
         BuildShellScreens(ctx);
 
@@ -59,6 +61,7 @@ public static partial class GameScene
     static partial void BuildShellScreens(SceneContext ctx);
     static partial void BuildCatalogueScreen(SceneContext ctx);
     static partial void BuildPlayArea(SceneContext ctx);
+    static partial void BuildPracticeScreen(SceneContext ctx);
 
     /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>
     static GameObject WorldLayer(Scene scene, GameObject root)
