@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# An hour (or MINUTES) of scripted play in a real window: balloon games on page 1 with every
-# balloon popped, the digit card tapped away, songs and page turns, over and over.
+# An hour (or MINUTES) of scripted play in a real window: songs, balloon games and page turns,
+# over and over.
 # Samples the game's resident memory every 10 s and reads what the window holds (pictures, sounds,
 # fonts) from the log's "held:" lines, once a minute; prints the figures against the first minute.
 # Sound plays through the default output (PULSE_SERVER=unix:/path picks a PulseAudio server, a
@@ -16,19 +16,16 @@ dotnet build -c Release src/App -v q -nologo >/dev/null
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-# One round lasts about half a minute; the items are those at the grid's edges, which the digit card
-# in the middle never covers.
+# Two rounds, about 25 s each, repeated: whatever the game loads, it has loaded within the first
+# minute, so anything it holds more later on is a leak. A round: a song, a balloon game sent up
+# (the next one clears its balloons), a page turn with a song there, and back.
 {
   printf 'wait 1\ntap StartButton\nwait 0.3\ntap StartGame\nwait 2\n'
-  items=(1 2 5 6 7 8 11 12)
-  rounds=$(( minutes * 2 + 2 ))
+  rounds=$(( minutes * 60 / 25 + 2 ))
   for ((r = 0; r < rounds; r++)); do
-    n=${items[$((r % ${#items[@]}))]}
-    printf 'tap Level%d\nwait 1.5\ntap Level%d\nwait 5\n' "$n" "$n"
-    for ((b = 0; b < n; b++)); do printf 'tap-tag Respawn 0\nwait 0.9\n'; done
-    printf 'wait 2\ntap zorfik\nwait 1\n'
-    printf 'tap RightPesni\nwait 2\ntap Level%d\nwait 3\ntap LeftPesni\nwait 2.5\n' $((13 + r % 12))
-    printf 'wait %s\n' $(( 14 - n ))
+    n=$(( r % 2 == 0 ? 5 : 7 ))
+    printf 'tap Level%d\nwait 1.5\ntap Level%d\nwait 8\n' "$n" "$n"
+    printf 'tap RightPesni\nwait 2\ntap Level%d\nwait 6\ntap LeftPesni\nwait 7.5\n' $(( 12 + n ))
   done
   printf 'quit\n'
 } > "$work/script.txt"
