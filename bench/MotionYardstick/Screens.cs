@@ -128,22 +128,26 @@ sealed class Screens : IDisposable
 
     void Practice(float t)
     {
-        ClearBackground(new Color(135, 196, 240, 255));
-        Panel(0, 0, 1800, 980, 56, new Color(255, 250, 240, 245));
-        Text("7 + 3 =", 0, 400, 90, new Color(40, 40, 60, 255));
-        // A grid of pictures being counted, the tapped one pulsing.
-        for (var i = 0; i < 10; i++)
+        // The practice screen: its top bar with the score, a counting exercise's pictures (about
+        // six, a new set every few seconds) and the three answer buttons, one of them answering.
+        ClearBackground(new Color(255, 248, 232, 255));
+        Panel(0, 470, 1890, 130, 30, new Color(204, 228, 250, 255));
+        Panel(-800, 470, 190, 110, 24, new Color(255, 255, 255, 255));
+        Text("Left 7", -560, 470, 56, new Color(40, 40, 60, 255));
+        Text("Good numbers: 3", 100, 490, 40, new Color(40, 40, 60, 255));
+        Text("Wrong numbers: 2", 100, 450, 40, new Color(220, 30, 30, 255));
+        Picture(_icons[12], -860, -470, 120, 120, 0);
+        var set = (int)(t / 3);
+        for (var i = 0; i < 6; i++)
         {
-            var (col, row) = (i % 5, i / 5);
-            var pulse = i == (int)(t * 2) % 10 ? 1 + 0.1f * MathF.Sin(t * 12) : 1;
-            Picture(_counting[i % 9], -500 + col * 250, 150 - row * 250, 220 * pulse, 220 * pulse, 0);
+            var pulse = i == (int)(t * 2) % 6 ? 1 + 0.1f * MathF.Sin(t * 12) : 1;
+            Picture(_counting[(set + i) % 9], -550 + i * 220, 60, 200 * pulse, 200 * pulse, 0);
         }
-        // Three answer buttons.
         for (var b = 0; b < 3; b++)
         {
-            var pulse = b == 1 ? 1 + 0.05f * MathF.Sin(t * 6) : 1;
-            Panel(-400 + b * 400, -370, 260 * pulse, 180 * pulse, 40, new Color(255, 200, 60, 255));
-            Text((9 + b).ToString(), -400 + b * 400, -370, 100 * pulse, Color.White);
+            var pulse = b == set % 3 ? 1 + 0.08f * MathF.Sin(t * 10) : 1;
+            Panel(-430 + b * 430, -400, 360 * pulse, 160 * pulse, 40, new Color(59, 130, 246, 255));
+            Text((5 + b).ToString(), -430 + b * 430, -400, 110 * pulse, Color.White);
         }
     }
 

@@ -17,6 +17,10 @@ public sealed record MotionScreen(string Name, string[] Script, string Yardstick
         new("catalogue, title dancing", [Catalogue, "tap SndLoop", "tap Level7", "wait 120"], "catalogue", 5, 11),
         // Twelve balloons are up and swaying about 4 s after the second press.
         new("twelve balloons over the catalogue", [Catalogue, "tap Level12", "wait 0.5", "tap Level12", "wait 120"], "balloons", 9, 15),
+        // Counting exercises answered button after button: the feedback, the praise and the next
+        // exercise's pictures keep the screen moving.
+        new("practice, answering", [Catalogue, "down ButDown", "wait 1.6", "up ButDown", "wait 1", "tap SelectGame:0", "tap SelectZorfi:1", "wait 4",
+            string.Join('\n', Enumerable.Repeat("tap but1\nwait 0.6\ntap but2\nwait 0.6\ntap but3\nwait 0.6", 40)), "wait 120"], "practice", 10, 16),
     ];
 
     public string[] ScriptLines => Script.SelectMany(s => s.Split('\n')).ToArray();
