@@ -54,6 +54,9 @@ public sealed class PuzirDvig : Behaviour
     /// <summary>The picture inside the bubble, if the template has one.</summary>
     public Image? picture;
 
+    /// <summary>The press area (set in the template); hidden by the burst.</summary>
+    public GameObject? body;
+
     /// <summary>Drops that fly apart where the bubble burst (set in the template).</summary>
     public Template? drops;
 
@@ -122,7 +125,7 @@ public sealed class PuzirDvig : Behaviour
         Death = true;
         LeaveDrops();
         // The burst film no longer takes presses: the items below it are pressable again at once.
-        GameObject.Size = Vector2.Zero;
+        body?.SetActive(false);
     }
 
     /// <summary>Places the bubble at the canvas origin, waits one frame and ends.</summary>

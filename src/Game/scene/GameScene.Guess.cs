@@ -5,11 +5,14 @@ using Icons = BalloonNumbers.Game.ContentManifest.Icons;
 namespace BalloonNumbers.Game;
 
 /// <summary>
-/// The guessing games and the bubbles: the ear and eye buttons and the bubble switch below the grid,
+/// The guessing games and the bubbles: the ear and eye buttons below the grid, the bubble switch
+/// at the top between the digit-locking button and the title,
 /// the picture bubble template, and the bubble spawner on the game panel.
 /// </summary>
 public static partial class GameScene
 {
+    // Below the grid's right end, clear of the box the bubbles float in (up to about 315 px from the
+    // middle) and of the hold gate's hint on the left.
     const float GuessRowY = -282;
     const float GuessButton = 136;
 
@@ -29,8 +32,8 @@ public static partial class GameScene
         var film = ctx.Assets.Picture(ContentManifest.Bubble);
         var drops = BubbleDropsTemplate();
 
-        PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiZvuk), size, new Vector2(-160, GuessRowY), gm.Start_UgadaiZvuk, Icons.GuessSound);
-        PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiKartinku), size, new Vector2(0, GuessRowY), gm.Start_UgadaiKartinku, Icons.GuessPicture);
+        PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiZvuk), size, new Vector2(466, GuessRowY), gm.Start_UgadaiZvuk, Icons.GuessSound);
+        PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiKartinku), size, new Vector2(622, GuessRowY), gm.Start_UgadaiKartinku, Icons.GuessPicture);
         // The picture bubble is tagged by the game when it asks; the spawner's bubbles carry the tag themselves.
         gm.sharik = BubbleTemplate("sharik", PictureBubbleSide, film, drops, withPicture: true, plainBurst: false, tag: null);
 
@@ -40,7 +43,7 @@ public static partial class GameScene
         spawner.prefab = BubbleTemplate("puzir", SpawnedBubbleSide, film, drops, withPicture: false, plainBurst: true, tag: "Finish");
 
         BubbleSwitch? onOff = null;
-        var control = PlateButton(ctx, screen, "BubbleSwitch", size, new Vector2(160, GuessRowY), () => onOff!.Switch(), ContentManifest.Bubble);
+        var control = PlateButton(ctx, screen, "BubbleSwitch", size, new Vector2(-610, 438), () => onOff!.Switch(), ContentManifest.Bubble);
         onOff = control.AddComponent<BubbleSwitch>();
         onOff.gen = spawner;
         onOff.gm = gm;
@@ -94,9 +97,12 @@ public static partial class GameScene
             dvig.drops = drops;
             dvig.playsnd = plainBurst;
 
-            var button = root.AddComponent<Button>();
+            // The press area is a child of its own, on top, so that a burst bubble can stop taking presses.
+            var body = Ui.Node(scene, root, "Body", new Vector2(side, side));
+            var button = body.AddComponent<Button>();
             button.Mode = PressMode.OnPress;
             button.OnClick.AddListener(dvig.death);
+            dvig.body = body;
             return root;
         });
 
