@@ -32,7 +32,11 @@ public static partial class GameScene
         var film = ctx.Assets.Picture(ContentManifest.Bubble);
         var drops = BubbleDropsTemplate();
 
-        PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiZvuk), size, new Vector2(466, GuessRowY), gm.Start_UgadaiZvuk, Icons.GuessSound);
+        var ear = PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiZvuk), size, new Vector2(466, GuessRowY), gm.Start_UgadaiZvuk, Icons.GuessSound);
+        var listening = ear.AddComponent<Animator>().WhileOn(QuestionIndicator.Waiting, Tweens.Pulse("listening", 0.12f, 1.1f));
+        var indicator = ear.AddComponent<QuestionIndicator>();
+        indicator.gm = gm;
+        indicator.anim = listening;
         PlateButton(ctx, screen, nameof(gamemanager.Start_UgadaiKartinku), size, new Vector2(622, GuessRowY), gm.Start_UgadaiKartinku, Icons.GuessPicture);
         // The picture bubble is tagged by the game when it asks; the spawner's bubbles carry the tag themselves.
         gm.sharik = BubbleTemplate("sharik", PictureBubbleSide, film, drops, withPicture: true, plainBurst: false, tag: null);

@@ -43,6 +43,8 @@ public class GuessPictureTests
         g.Game.Run("tap Start_UgadaiKartinku", "wait 0.6");
         var drawn = g.Gm.chey_i;
         Assert.InRange(drawn, 12, 23);
+        g.Game.Frames(1);
+        Assert.False(g.Game.Object("Start_UgadaiZvuk").GetComponent<Animator>()!.GetBool(QuestionIndicator.Waiting));
         var pressed = right ? drawn : drawn == 23 ? 22 : drawn + 1;
         // Item 12 lies on page 1: the child answers there.
         if (pressed == 12) { g.Game.Run("tap LeftPesni"); g.Catalogue.FinishBuild(); g.Gm.chey_i = drawn; g.Gm.pictureAsked = drawn; }

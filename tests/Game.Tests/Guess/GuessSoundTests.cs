@@ -70,8 +70,11 @@ public class GuessSoundTests
         g.GoToPage(2);
         g.Game.Run("tap Start_UgadaiZvuk", "wait 0.5");
         var asked = g.Gm.chey_i;
+        var ear = g.Game.Object("Start_UgadaiZvuk").GetComponent<Animator>()!;
+        Assert.True(ear.GetBool(QuestionIndicator.Waiting));
         var since = g.Tap("Level" + asked);
         g.Game.Wait(6);
+        Assert.False(ear.GetBool(QuestionIndicator.Waiting));
 
         var prompts = g.Prompted(since);
         Assert.Contains(prompts, p => p.Clip is "Music/good1" or "Music/good2" && Math.Abs(p.At - 1.2) < 0.02);
