@@ -20,16 +20,16 @@ public partial class gamemanager
         if (!right)
         {
             PlaySnd("DM-CGS-02");
-            if (Last.Exists()) Last!.GetChild(0).GetComponent<Image>()!.Color = colorar2[2];
+            if (Last.Exists()) Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
             yield return Wait.Seconds(0.5f);
-            if (lng.Contains("ru")) PlaySnd("плохо2");
+            if (RussianVoice) PlaySnd("плохо2");
             yield break;
         }
 
-        if (lng2.Contains("ru")) PlaySnd(Rng.Range(1, 3) + "m");
+        if (RussianInterface) PlaySnd(Rng.Range(1, 3) + "m");
         else PlaySnd("good" + Rng.Range(1, 2));
         Log("Играем молодец");
-        if (Last.Exists()) Last!.GetChild(1).GetComponent<Image>()!.Color = colorar[3];
+        if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
         if (!picture) azbuka2.RemoveAt(0);
         chey_i = 101;
         yield return Wait.Seconds(1.2f);

@@ -25,7 +25,7 @@ public partial class gamemanager
     /// <summary>Asks what is in the picture, draws an item of the page and puts its picture in a bubble.</summary>
     public IEnumerator Start_UgadaiKartinkuIE()
     {
-        PlaySnd(lng.Contains("ru") ? "why_photo_ru" : "why_photo_en");
+        PlaySnd(RussianVoice ? "why_photo_ru" : "why_photo_en");
         yield return Wait.Seconds(0.5f);
 
         // Page 1 draws 0 to 11, not the grid's 1 to 12; only the first fifty items have a picture
@@ -52,7 +52,7 @@ public partial class gamemanager
         if (Resources.LoadSprite("Sprites/" + record.Image_Name + "1") is { } sprite && dvig.picture != null) dvig.picture.Sprite = sprite;
         // The burst says the number in the picture, in the voice language: the answer, for a child
         // who gives up and pops the bubble instead.
-        if (NumberClipPath(chey_i) is { } clip) dvig.sname = clip["Music/".Length..];
+        if (Voice is { } voice) dvig.sname = chey_i + voice.Suffix;
         else dvig.playsnd = true;
         bubble.Tag = "Finish";
     }

@@ -40,7 +40,7 @@ public partial class gamemanager
         chey_i = azbuka2[0];
         // The ear's question replaces a picture still waiting for its answer.
         pictureAsked = NoPicture;
-        if (lng2.Contains("ru") && chey_i <= 9)
+        if (RussianInterface && chey_i <= 9)
         {
             PlaySnd("gde");
             yield return Wait.Seconds(0.8f);
@@ -48,7 +48,7 @@ public partial class gamemanager
             if (azbuka2.Count == 0) yield break;
         }
         Log("Старт корутина" + chey_i + " - " + bc);
-        if (NumberClipPath(azbuka2[0]) is { } path) PlaySnd(path["Music/".Length..]);
+        if (Voice is { } voice) PlaySnd(azbuka2[0] + voice.Suffix);
     }
 
     /// <summary>
