@@ -49,7 +49,11 @@ public partial class gamemanager
         var bubble = Instantiate(sharik, Pn_game, Vector3.Zero);
         bubble.LocalScale = new Vector3(1.4f, 1.4f, 1);
         var dvig = bubble.GetComponent<PuzirDvig>()!;
-        if (Resources.LoadSprite("Sprites/" + record.Image_Name + "1") is { } sprite && dvig.picture != null) dvig.picture.Sprite = sprite;
+        if (Resources.LoadSprite("Sprites/" + record.Image_Name + "1") is { } sprite && dvig.picture != null)
+        {
+            dvig.picture.Sprite = sprite;
+            dvig.picture.Color = Color.White;
+        }
         // The burst says the number in the picture, in the voice language: the answer, for a child
         // who gives up and pops the bubble instead.
         if (Voice is { } voice) dvig.sname = chey_i + voice.Suffix;

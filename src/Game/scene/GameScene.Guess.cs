@@ -71,8 +71,8 @@ public static partial class GameScene
             {
                 // A square picture fits inside the circle at a little under 0.71 of its width.
                 var inside = Ui.Picture(scene, root, "Picture", new Vector2(side * 0.64f, side * 0.64f), null);
+                // Clear until the question gives it its picture: a missing picture leaves the film alone.
                 picture = inside.GetComponent<Image>()!;
-                picture.Color = Color.White;
             }
             var tint = Ui.Panel(scene, root, "Tint", new Vector2(side, side), new Color(0.78f, 0.92f, 1f, withPicture ? 0.12f : 0.22f), shape: ImageShape.Ellipse);
             tint.GetComponent<Image>()!.RaycastTarget = false;
