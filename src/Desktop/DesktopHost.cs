@@ -24,6 +24,7 @@ public static class DesktopHost
         // Raylib reports every picture and font it loads; the worker below loads some before the
         // window exists, so hush those lines before it starts.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        NativeLog.Route();
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = new StartupWork<PreparedGame>(() =>
         {
@@ -49,6 +50,7 @@ public static class DesktopHost
             // A window that would not open must not leave the game half-built behind our back,
             // nor what was made for its first screen.
             if (prepared.Failure == null) prepared.Result.Preload.Dispose();
+            NativeLog.Detach();
         }
     }
 
@@ -75,6 +77,7 @@ public static class DesktopHost
         preload.HandTo(textures, fonts);
         built = scene;
         foreach (var line in early) scene.Log.Write(line);
+        NativeLog.AttachTo(scene.Log);
         window.Show(options.Fullscreen);
         var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
         using var painter = new CanvasPainter(renderer);

@@ -41,7 +41,8 @@ public sealed class GameRuntime
         var trace = new TraceHub(Clock);
         var log = new DebugLog();
         Device = new RuntimeDevice(options, trace, log, () => QuitRequested = true);
-        var settings = new StoredSettings(options.SettingsDirectory);
+        // Posted: the log file and the trace are attached after the runtime is made, and still get the line.
+        var settings = new StoredSettings(options.SettingsDirectory, log.Post);
         settings.Written += (k, v) => trace.Write("setting", ("key", k), ("value", v));
         settings.WriteFailed += m => log.Write("settings not saved: " + m);
         var audio = new AudioSystem(Clock);
@@ -71,7 +72,14 @@ public sealed class GameRuntime
     public void RequestQuit() => Device.Quit();
 
     /// <summary>Called by a window host, on its own thread, once the first frame is on screen; what can wait until then starts now.</summary>
-    public void FirstFrameShown() => Device.FirstFrameShown();
+    public void FirstFrameShown()
+    {
+        Device.FirstFrameShown();
+        WindowShown?.Invoke();
+    }
+
+    /// <summary>Raised once, on the window host's thread, when the first frame is on screen.</summary>
+    public event Action? WindowShown;
 
     /// <summary>Runs one frame with the input gathered since the last one.</summary>
     public void RunFrame(ReadOnlySpan<InputEvent> input)

@@ -23,8 +23,6 @@ public class SceneWiringTests
         "gamemanager.mydata",
         // The digit card made last: none until digit locking deals one.
         "gamemanager.GMShar2",
-        // Not built yet: the practice's example label.
-        "gamemanager.sumtext",
         // Only the picture bubble holds a picture; the spawner's bubbles are film alone.
         "PuzirDvig.picture",
         // A balloon finds its spawner when it pops.
