@@ -30,7 +30,8 @@ internal sealed class GameSession : IDisposable
     public Script? Script { get; }
 
     /// <param name="stderr">Takes the one warning a run may give here: a window's default log cannot be written.</param>
-    public static GameSession Open(LaunchOptions options, TextWriter stderr)
+    /// <param name="device">The window's device; null for the headless host, whose device only records.</param>
+    public static GameSession Open(LaunchOptions options, TextWriter stderr, IHostDevice? device = null)
     {
         var content = options.Content is { } dir ? Path.GetFullPath(dir) : Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content)) throw new BadInputException($"content folder {content} does not exist");
@@ -53,7 +54,7 @@ internal sealed class GameSession : IDisposable
             SettingsDirectory = settingsDir,
             Seed = options.Seed ?? Environment.TickCount,
             SystemLanguage = options.SystemLanguage ?? DeviceLanguage.Read(),
-            RealDevice = !headless,
+            HostDevice = device,
             RealClock = headless ? null : () => clock.Elapsed.TotalSeconds,
         });
 

@@ -9,10 +9,7 @@ public sealed class ScriptException : Exception
 }
 
 /// <summary>One line of a script: its number, verb and arguments.</summary>
-public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> Args)
-{
-    public string Describe() => $"line {Line}: {Verb} {string.Join(' ', Args)}".TrimEnd();
-}
+public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> Args);
 
 /// <summary>
 /// Input from a file: <c>wait SECONDS</c>, <c>frames N</c>, <c>tap NAME</c>, <c>tap-tag TAG [I]</c>,

@@ -27,7 +27,7 @@ public partial class gamemanager
             pravi++;
             // One right press per exercise: the buttons are dead until the next one is set up.
             RemoveAnswerListeners();
-            StartSequence("Pravilno");
+            StartSequence(nameof(Pravilno));
         }
         else
         {
@@ -35,9 +35,9 @@ public partial class gamemanager
             prave++;
             iddd.GetComponent<Animator>()?.Play("pravil");
             Log("Не правильно");
-            StartSequence("NePravilno");
+            StartSequence(nameof(NePravilno));
         }
-        pravtext.Text = lng2.Contains("ru")
+        pravtext.Text = RussianInterface
             ? "Правильных ответов: " + pravi + "\n<color=red>Неправильных ответов: " + prave + "</color>"
             : "Good numbers: " + pravi + "\n<color=red>Wrong numbers: " + prave + "</color>";
     }
@@ -138,7 +138,7 @@ public partial class gamemanager
             case 1:
             case 2:
                 StopAllSequences();
-                StartSequence("IEPlayPrimer");
+                StartSequence(nameof(IEPlayPrimer));
                 break;
         }
     }
