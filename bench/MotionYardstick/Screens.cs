@@ -116,14 +116,26 @@ sealed class Screens : IDisposable
 
     void Bubbles(float t)
     {
-        // Translucent bubbles drifting diagonally, growing a little.
+        // Eight soap bubbles drifting diagonally in their box over the catalogue, growing: a faint
+        // disc, the see-through film with its rim, and two white highlights each.
         for (var i = 0; i < 8; i++)
         {
-            var x = -800 + (t * 120 + i * 230) % 1600;
-            var y = -400 + (t * 90 + i * 170) % 800;
-            var size = 200 * (1 + 0.2f * MathF.Sin(t + i));
-            Picture(_bubble, x, y, size, size, 0, 200);
+            var x = Bounce(t * 90 + i * 97, 213);
+            var y = Bounce(t * 70 + i * 131, 270);
+            var size = 170 * (0.3f + 0.9f * MathF.Min(1, (t + i * 0.4f) % 6 / 2));
+            var c = At(x, y);
+            DrawCircleV(c, size / 2 * Scale, new Color(180, 220, 255, 40));
+            Picture(_bubble, x, y, size, size, 0, 230);
+            DrawEllipse((int)(c.X - size * 0.2f * Scale), (int)(c.Y - size * 0.22f * Scale), size * 0.12f * Scale, size * 0.06f * Scale, new Color(255, 255, 255, 200));
+            DrawCircleV(new Vector2(c.X + size * 0.22f * Scale, c.Y + size * 0.2f * Scale), size * 0.03f * Scale, new Color(255, 255, 255, 180));
         }
+    }
+
+    /// <summary>A point moving to and fro between -half and half.</summary>
+    static float Bounce(float distance, float half)
+    {
+        var p = distance % (4 * half);
+        return p < 2 * half ? p - half : 3 * half - p;
     }
 
     void Practice(float t)

@@ -17,6 +17,8 @@ public sealed record MotionScreen(string Name, string[] Script, string Yardstick
         new("catalogue, title dancing", [Catalogue, "tap SndLoop", "tap Level7", "wait 120"], "catalogue", 5, 11),
         // Twelve balloons are up and swaying about 4 s after the second press.
         new("twelve balloons over the catalogue", [Catalogue, "tap Level12", "wait 0.5", "tap Level12", "wait 120"], "balloons", 9, 15),
+        // The bubble switch sends bubbles up over the catalogue; after a few seconds eight float.
+        new("bubbles over the catalogue", [Catalogue, "tap BubbleSwitch", "wait 120"], "bubbles", 8, 14),
         // Counting exercises answered button after button: the feedback, the praise and the next
         // exercise's pictures keep the screen moving.
         new("practice, answering", [Catalogue, "down ButDown", "wait 1.6", "up ButDown", "wait 1", "tap SelectGame:0", "tap SelectZorfi:1", "wait 4",
