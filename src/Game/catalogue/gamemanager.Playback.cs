@@ -27,6 +27,7 @@ public partial class gamemanager
     {
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
+        LogSongStart(ID2);
         StopSequence("PlaySndPesnia");
         StartSequence("PlaySndPesnia");
     }
@@ -54,6 +55,7 @@ public partial class gamemanager
             {
                 if (azbuka2.Count > 0 && azbuka2[0] == n)
                 {
+                    LogGuess("sound", true, n);
                     if (lng2.Contains("ru")) PlaySnd(Rng.Range(1, 3) + "m");
                     else PlaySnd("good" + Rng.Range(1, 2));
                     Log("Играем молодец");
@@ -73,6 +75,7 @@ public partial class gamemanager
                 else
                 {
                     // An empty target list (a question without targets) counts as a wrong answer.
+                    LogGuess("sound", false, n);
                     PlaySnd("DM-CGS-02");
                     if (Last.Exists()) Last!.GetChild(0).GetComponent<Image>()!.Color = colorar2[2];
                     yield return Wait.Seconds(0.5f);

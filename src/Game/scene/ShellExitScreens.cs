@@ -21,7 +21,8 @@ static class ShellExitScreens
         var gm = ctx.Gm;
         var panel = ctx.Layers.Pn_Exit;
         gm.Pn_Exit = panel;
-        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 560), 0.7f);
+        // Tall enough for the parents' corner gate below the exit row.
+        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 720), 0.7f);
         gm.TextExit1 = Ui.Text(ctx.Scene, card, "TextExit1", new Vector2(800, 120), InterfaceTexts.ExitRuChoice, 84, Palette.Ink,
             ctx.Assets.MainFont, new Vector2(0, 170));
 

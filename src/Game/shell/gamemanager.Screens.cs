@@ -16,21 +16,32 @@ public partial class gamemanager
     public float timeNow;
     public GameObject Pn_Exit = null!;
     public GameObject PnRate = null!;
+    /// <summary>The house adverts' break card, when the host's adverts are the house ones; set by the scene.</summary>
+    public GameObject? Pn_Advert;
 
     /// <summary>How long the gate must be held to open or close the practice screen.</summary>
     public const float HoldSeconds = 1.5f;
 
     GameLinks? _links;
 
-    /// <summary>The store page and feedback addresses, read once when first needed.</summary>
-    public GameLinks Links => _links ??= GameLinks.Load(Path.GetDirectoryName(Settings.FilePath), Log);
+    /// <summary>The store page and feedback addresses the host handed over; what it ignored is logged when first needed.</summary>
+    public GameLinks Links
+    {
+        get
+        {
+            if (_links != null) return _links;
+            foreach (var note in Platform.Settings.Notes) Log(note);
+            return _links = Platform.Settings.Links;
+        }
+    }
 
     /// <summary>Every frame: the hold gate's hint while it is held, then the back key.</summary>
     protected override void Update()
     {
         if (ButDownBlock3)
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + Seconds(HeldSeconds);
-        if (Input.BackKeyDown) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
+        // While the break card is up the back key belongs to it.
+        if (Input.BackKeyDown && Pn_Advert is not { ActiveSelf: true }) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
     }
 
     float HeldSeconds => Time.RealTime - timeNow;
