@@ -40,8 +40,10 @@ public partial class gamemanager
     {
         if (ButDownBlock3)
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + Seconds(HeldSeconds);
-        // While the break card is up the back key belongs to it.
-        if (Input.BackKeyDown && Pn_Advert is not { ActiveSelf: true }) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
+        // While the break card is up the back key belongs to it; in the parents' corner it closes the corner.
+        if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true }) return;
+        if (Pn_Parents.ActiveSelf) CloseParentsCorner();
+        else Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
     }
 
     float HeldSeconds => Time.RealTime - timeNow;
