@@ -26,8 +26,8 @@ public sealed class HouseAdStage : Behaviour
     public Label CardToday = null!;
     public GameObject CloseControl = null!;
 
-    /// <summary>The interface language ("ru" or "en") the adverts speak.</summary>
-    public Func<string> Language = static () => "en";
+    /// <summary>Whether the adverts speak Russian (the interface language) rather than English.</summary>
+    public Func<bool> Russian = static () => false;
 
     /// <summary>Minutes played today, for the break card.</summary>
     public Func<int> MinutesToday = static () => 0;
@@ -49,7 +49,7 @@ public sealed class HouseAdStage : Behaviour
     internal void ShowBanner(HouseCreative creative)
     {
         _banner = creative;
-        BannerText.Text = Russian ? creative.LineRu : creative.LineEn;
+        BannerText.Text = Russian() ? creative.LineRu : creative.LineEn;
         BannerLayer.SetActive(true);
         Squeeze();
     }
@@ -69,9 +69,9 @@ public sealed class HouseAdStage : Behaviour
     {
         _onClose = onClose;
         _cardShownAt = GameTime;
-        CardTitle.Text = Russian ? creative.LineRu : creative.LineEn;
+        CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
         var minutes = MinutesToday().ToString(CultureInfo.InvariantCulture);
-        CardToday.Text = Russian ? "Сегодня сыграно минут: " + minutes : "Played today: " + minutes + " min";
+        CardToday.Text = Russian() ? "Сегодня сыграно минут: " + minutes : "Played today: " + minutes + " min";
         CloseControl.SetActive(false);
         CardLayer.SetActive(true);
     }
@@ -86,15 +86,13 @@ public sealed class HouseAdStage : Behaviour
         done?.Invoke();
     }
 
-    bool Russian => Language() == "ru";
-
     protected override void Update()
     {
         Service.Tick(GameTime);
         if (BannerLayer.ActiveSelf)
         {
             Squeeze();
-            if (_banner != null) BannerText.Text = Russian ? _banner.LineRu : _banner.LineEn;
+            if (_banner != null) BannerText.Text = Russian() ? _banner.LineRu : _banner.LineEn;
         }
         if (!CardLayer.ActiveSelf) return;
         if (!CloseControl.ActiveSelf && GameTime + 1e-9 >= _cardShownAt + CloseDelay) CloseControl.SetActive(true);

@@ -96,8 +96,8 @@ public static partial class GameScene
         var hold = button.GameObject.AddComponent<ParentHold>();
         hold.Button = button;
         hold.Hint = caption;
-        hold.HintText = () => ParentsCornerTexts.GateHint(gm.lng2 == "ru");
-        hold.RestText = () => ParentsCornerTexts.Gate(gm.lng2 == "ru");
+        hold.HintText = () => ParentsCornerTexts.GateHint(gm.RussianInterface);
+        hold.RestText = () => ParentsCornerTexts.Gate(gm.RussianInterface);
         hold.OnHeld = gm.OpenParentsCorner;
         gm.ParentsGateCaption = caption;
     }

@@ -35,7 +35,7 @@ public static partial class GameScene
         var stage = Ui.Node(scene, scene.Root, "HouseAdStage").AddComponent<HouseAdStage>();
         stage.Service = house;
         house.Stage = stage;
-        stage.Language = () => gm.lng2;
+        stage.Russian = () => gm.RussianInterface;
         stage.MinutesToday = gm.MinutesPlayedToday;
 
         // The screens above shrink while the banner shows; the backdrop fills the margins they leave.

@@ -36,8 +36,6 @@ public partial class gamemanager
     /// <summary>The figures the corner shows, from its last opening.</summary>
     public ParentsReport? ParentsFigures { get; private set; }
 
-    bool InterfaceRussian => lng2 == "ru";
-
     ParentsReport ReadParentsReport() =>
         ParentsReport.Build(EventHistory.Read(Platform.Events), Platform.Now(), Platform.Analytics.EventLevelUp,
             Platform.Analytics.ParameterLevel);
@@ -78,7 +76,7 @@ public partial class gamemanager
     {
         var report = ReadParentsReport();
         ParentsFigures = report;
-        var ru = InterfaceRussian;
+        var ru = RussianInterface;
         ParentsTitle.Text = ParentsCornerTexts.Title(ru);
         ParentsTodayHeader.Text = ParentsCornerTexts.TodayHeader(ru);
         ParentsWeekHeader.Text = ParentsCornerTexts.WeekHeader(ru);

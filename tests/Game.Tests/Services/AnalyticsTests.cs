@@ -83,7 +83,8 @@ public class AnalyticsTests
     sealed class HeldCheck(IEventStore store) : IAnalyticsService
     {
         readonly LocalAnalytics _inner = new(store);
-        public readonly TaskCompletionSource<DependencyStatus> Outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completing it runs the game's completion steps at once, on the test's thread, as a service would on its own.
+        public readonly TaskCompletionSource<DependencyStatus> Outcome = new();
         public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Outcome.Task;
         public void GetDefaultInstance() { }
         public string EventAdImpression => _inner.EventAdImpression;
