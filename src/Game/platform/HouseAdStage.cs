@@ -24,6 +24,7 @@ public sealed class HouseAdStage : Behaviour
     public GameObject CardLayer = null!;
     public Label CardTitle = null!;
     public Label CardToday = null!;
+    public Label CardNote = null!;
     public GameObject CloseControl = null!;
 
     /// <summary>Whether the adverts speak Russian (the interface language) rather than English.</summary>
@@ -72,6 +73,7 @@ public sealed class HouseAdStage : Behaviour
         CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
         var minutes = MinutesToday().ToString(CultureInfo.InvariantCulture);
         CardToday.Text = Russian() ? "Сегодня сыграно минут: " + minutes : "Played today: " + minutes + " min";
+        CardNote.Text = Russian() ? creative.NoteRu : creative.NoteEn;
         CloseControl.SetActive(false);
         CardLayer.SetActive(true);
     }

@@ -77,12 +77,14 @@ public sealed class HouseAdverts : IAdvertisingService
 internal enum HouseAdState { Created, Loading, Loaded, Failed, Shown }
 
 /// <summary>What a house advert says, in both interface languages.</summary>
-internal sealed record HouseCreative(string LineEn, string LineRu)
+internal sealed record HouseCreative(string LineEn, string LineRu, string NoteEn = "", string NoteRu = "")
 {
     public static HouseCreative For(string kind) => kind switch
     {
         "banner" => new("Tap a number!", "Нажми на цифру!"),
-        _ => new("Time for a break?", "Пора отдохнуть?"),
+        _ => new("Time for a break?", "Пора отдохнуть?",
+            "Stretch, have a drink of water,\nand come back to the numbers later.",
+            "Потянитесь, попейте воды\nи возвращайтесь к цифрам потом."),
     };
 }
 

@@ -58,6 +58,8 @@ public static partial class GameScene
             new Vector2(0, 170));
         stage.CardToday = Ui.Text(scene, card, "AdToday", new Vector2(1200, 120), "", 60, Palette.Plum, ctx.Assets.MainFont,
             new Vector2(0, -20));
+        stage.CardNote = Ui.Text(scene, card, "AdNote", new Vector2(1200, 160), "", 44, Palette.Ink, ctx.Assets.MainFont,
+            new Vector2(0, -220));
         var close = Ui.Button(scene, card, "CloseAd", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Coral,
             new Vector2(card.Size.X / 2 - ShellKit.Target / 2 - 24, card.Size.Y / 2 - ShellKit.Target / 2 - 24), stage.CloseCard,
             ctx.Assets.Picture(ContentManifest.Icons.Close), shape: ImageShape.Ellipse).WithPressFeedback();

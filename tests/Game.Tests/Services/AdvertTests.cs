@@ -56,6 +56,16 @@ public class AdvertTests
     }
 
     [Fact]
+    public void On_a_Russian_computer_the_house_adverts_speak_Russian()
+    {
+        using var g = new ServicesGame(system: "ru");
+        g.StartSongs(6);
+        g.Gm.Play_ReklamaBig();
+        Assert.Equal(("Нажми на цифру!", "Пора отдохнуть?", "Сегодня сыграно минут: 0"),
+            (g.Game.LabelText("BannerText"), g.Game.LabelText("AdTitle"), g.Game.LabelText("AdToday")));
+    }
+
+    [Fact]
     public void NoAds_stored_while_running_stops_the_next_show_and_leaves_a_shown_banner_up()
     {
         using var g = new ServicesGame();
@@ -94,6 +104,7 @@ public class AdvertTests
         Assert.Equal(["interstitial-show", "interstitial-load"], g.AdLines);
         Assert.True(g.Shown("AdCard"));
         Assert.Equal("Time for a break?", g.Game.LabelText("AdTitle"));
+        Assert.StartsWith("Stretch, have a drink of water", g.Game.LabelText("AdNote"));
         Assert.False(g.Shown("CloseAd"));
 
         // Before the close control shows, the back key does nothing (and opens no exit panel under the card).
