@@ -22,6 +22,8 @@ public sealed class EventFile : IEventStore
     readonly object _gate = new();
     readonly Action<string>? _problem;
     bool _problemSaid;
+    // Once a write of ours has ended the file with a line break, the next one need not look.
+    bool _endsClean;
 
     public EventFile(string folder, long cap = DefaultCap, Action<string>? problem = null)
     {
@@ -59,7 +61,9 @@ public sealed class EventFile : IEventStore
                 {
                     stream.Dispose();
                     DropOldestHalf();
-                    AppendBytes(bytes);
+                    _endsClean = false;
+                    using var rest = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                    Write(rest, bytes);
                     return;
                 }
                 Write(stream, bytes);
@@ -99,6 +103,7 @@ public sealed class EventFile : IEventStore
             try
             {
                 File.Delete(FilePath);
+                _endsClean = false;
             }
             catch (Exception e) when (IsDiskError(e))
             {
@@ -107,16 +112,10 @@ public sealed class EventFile : IEventStore
         }
     }
 
-    void AppendBytes(byte[] bytes)
-    {
-        using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        Write(stream, bytes);
-    }
-
     /// <summary>One write of the whole line; a broken last line is first closed off with a line break of its own.</summary>
-    static void Write(FileStream stream, byte[] bytes)
+    void Write(FileStream stream, byte[] bytes)
     {
-        if (stream.Length > 0 && !EndsWithLineBreak(stream.Name, stream.Length))
+        if (!_endsClean && stream.Length > 0 && !EndsWithLineBreak(stream.Name, stream.Length))
         {
             var joined = new byte[bytes.Length + 1];
             joined[0] = (byte)'\n';
@@ -125,6 +124,7 @@ public sealed class EventFile : IEventStore
         }
         stream.Write(bytes);
         stream.Flush();
+        _endsClean = true;
     }
 
     static bool EndsWithLineBreak(string path, long length)
