@@ -21,7 +21,9 @@ public static partial class GameScene
         ads.AppId = ids.App;
 
         var analyticsObject = Ui.Node(scene, scene.Root, GameAnalytics.ObjectName);
-        analyticsObject.AddComponent<GameAnalytics>().Service = platform.Analytics;
+        var analytics = analyticsObject.AddComponent<GameAnalytics>();
+        analytics.Service = platform.Analytics;
+        analytics.disableAnalytics = platform.Settings.AnalyticsOff;
         analyticsObject.AddComponent<PlayTimeMeter>();
 
         if (platform.Adverts is HouseAdverts house) BuildHouseAdverts(ctx, house);

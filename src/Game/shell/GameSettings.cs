@@ -13,15 +13,19 @@ public sealed partial class GameSettings
 {
     public const string FileName = "game-settings.json";
 
-    GameSettings(GameLinks links, AdUnitIds adverts, IReadOnlyList<string> notes)
+    GameSettings(GameLinks links, AdUnitIds adverts, bool analyticsOff, IReadOnlyList<string> notes)
     {
         Links = links;
         Adverts = adverts;
+        AnalyticsOff = analyticsOff;
         Notes = notes;
     }
 
     public GameLinks Links { get; }
     public AdUnitIds Adverts { get; }
+
+    /// <summary>"analytics": "off" keeps no play history at all (the analytics object's disable switch).</summary>
+    public bool AnalyticsOff { get; }
 
     /// <summary>Lines for the debug log: what of the user's file was ignored.</summary>
     public IReadOnlyList<string> Notes { get; }
@@ -42,11 +46,15 @@ public sealed partial class GameSettings
                     else notes.Add("game-settings: ignored " + key);
                 }
         }
-        return new GameSettings(GameLinks.From(values), AdUnitIds.From(values), notes);
+        return new GameSettings(GameLinks.From(values), AdUnitIds.From(values), values.GetValueOrDefault(AnalyticsKey) == "off", notes);
     }
 
+    const string AnalyticsKey = "analytics";
+
     static bool IsValid(string key, string value) =>
-        GameLinks.Owns(key) ? GameLinks.IsValid(key, value) : AdUnitIds.Owns(key) && AdUnitIds.IsValid(value);
+        key == AnalyticsKey ? value is "on" or "off"
+        : GameLinks.Owns(key) ? GameLinks.IsValid(key, value)
+        : AdUnitIds.Owns(key) && AdUnitIds.IsValid(value);
 
     /// <summary>The built-in file's text, from the game's own assembly.</summary>
     static readonly Lazy<string> Defaults = new(() =>

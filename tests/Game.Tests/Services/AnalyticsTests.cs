@@ -113,6 +113,20 @@ public class AnalyticsTests
         Assert.Contains("Could not resolve all analytics dependencies: UnavailableDisabled", g.Game.Logs);
     }
 
+    // A parent who wants no history at all says so in game-settings.json: the switch is set from the first frame.
+    [Theory]
+    [InlineData("""{ "analytics": "off" }""", true)]
+    [InlineData("""{ "analytics": "on" }""", false)]
+    [InlineData("""{ "analytics": "no" }""", false)]
+    public void Game_settings_can_switch_the_history_off(string userFile, bool off)
+    {
+        var store = new MemoryEventStore();
+        using var g = new ServicesGame(events: store, settingsOverride: userFile);
+        g.Press(7);
+        Assert.Equal(off, g.Analytics.disableAnalytics);
+        Assert.Equal(off, store.ReadLines().Count == 0);
+    }
+
     [Fact]
     public void CountPuzzles_with_an_empty_text_keeps_a_level_up_with_an_empty_level()
     {
