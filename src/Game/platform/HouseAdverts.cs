@@ -105,6 +105,15 @@ internal abstract class HouseAd
     public HouseCreative? Creative { get; set; }
 
     public virtual void Completed() { }
+
+    /// <summary>Shows the break card for a loaded advert; <paramref name="closed"/> runs when it is closed.</summary>
+    protected void ShowCard(Action closed)
+    {
+        if (State != HouseAdState.Loaded || Service.Stage is not { } stage) return;
+        State = HouseAdState.Shown;
+        Service.Trace(Kind + "-show", UnitId);
+        stage.ShowCard(Creative!, closed);
+    }
 }
 
 internal sealed class HouseBanner(HouseAdverts service, string unitId) : HouseAd(service, unitId), IBannerView
@@ -144,13 +153,7 @@ internal sealed class HouseInterstitial(HouseAdverts service, string unitId) : H
 
     public bool IsLoaded() => State == HouseAdState.Loaded;
 
-    public void Show()
-    {
-        if (State != HouseAdState.Loaded || Service.Stage is not { } stage) return;
-        State = HouseAdState.Shown;
-        Service.Trace("interstitial-show", UnitId);
-        stage.ShowCard(Creative!, () => Service.Trace("interstitial-close", UnitId));
-    }
+    public void Show() => ShowCard(() => Service.Trace("interstitial-close", UnitId));
 }
 
 internal sealed class HouseRewarded(HouseAdverts service, string unitId) : HouseAd(service, unitId), IRewardedAd
@@ -164,18 +167,12 @@ internal sealed class HouseRewarded(HouseAdverts service, string unitId) : House
 
     public bool IsLoaded() => State == HouseAdState.Loaded;
 
-    public void Show()
+    // The card can only be closed once its close control is there, so closing it earns the reward.
+    public void Show() => ShowCard(() =>
     {
-        if (State != HouseAdState.Loaded || Service.Stage is not { } stage) return;
-        State = HouseAdState.Shown;
-        Service.Trace("rewarded-show", UnitId);
-        // The card can only be closed once its close control is there, so closing it earns the reward.
-        stage.ShowCard(Creative!, () =>
-        {
-            Service.Trace("rewarded-reward", UnitId);
-            UserEarnedReward?.Invoke(this, new AdReward("house", 1));
-            Service.Trace("rewarded-close", UnitId);
-            Closed?.Invoke(this, EventArgs.Empty);
-        });
-    }
+        Service.Trace("rewarded-reward", UnitId);
+        UserEarnedReward?.Invoke(this, new AdReward("house", 1));
+        Service.Trace("rewarded-close", UnitId);
+        Closed?.Invoke(this, EventArgs.Empty);
+    });
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using BalloonNumbers.Engine;
 using BalloonNumbers.Game.Platform;
 
@@ -13,9 +12,6 @@ public sealed class AdHandler : Behaviour
 {
     /// <summary>The name of its scene object.</summary>
     public const string ObjectName = "AdHandler";
-
-    // One advert manager per scene: the game has one scene, and tests run several side by side.
-    static readonly ConditionalWeakTable<Scene, AdHandler> Instances = new();
 
     public string bannerId = "";
     public string interstitialId = "";
@@ -38,20 +34,15 @@ public sealed class AdHandler : Behaviour
     public event Action? GetReward;
 
     /// <summary>The advert manager of <paramref name="scene"/>, if it has one.</summary>
-    public static AdHandler? InstanceIn(Scene scene) => Instances.TryGetValue(scene, out var ad) && ad.GameObject.Exists() ? ad : null;
+    public static AdHandler? InstanceIn(Scene scene) => OnePerScene<AdHandler>.In(scene);
 
     /// <summary>The advert manager of this behaviour's scene.</summary>
     public AdHandler? instance => InstanceIn(Scene);
 
+    // The engine keeps a single scene for the whole run, so the one advert manager outlives every screen as it is.
     protected override void Awake()
     {
-        if (InstanceIn(Scene) != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instances.AddOrUpdate(Scene, this);
-        // The engine keeps a single scene for the whole run, so this object already outlives every screen.
+        if (!OnePerScene<AdHandler>.Claim(this)) Destroy(GameObject);
     }
 
     protected override void Start()

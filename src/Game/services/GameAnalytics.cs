@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using BalloonNumbers.Engine;
 using BalloonNumbers.Game.Platform;
 
@@ -19,9 +18,6 @@ public sealed class GameAnalytics : Behaviour
     public const string BannerKey = "Banner_Ad";
     public const string InterstitialKey = "Interstitial_Ad";
 
-    // One analytics object per scene (tests run several scenes side by side).
-    static readonly ConditionalWeakTable<Scene, GameAnalytics> Instances = new();
-
     /// <summary>The disable switch: while set nothing is sent.</summary>
     public bool disableAnalytics;
 
@@ -37,19 +33,14 @@ public sealed class GameAnalytics : Behaviour
     public Task DependencyCheck { get; private set; } = Task.CompletedTask;
 
     /// <summary>The analytics object of <paramref name="scene"/>, if it has one.</summary>
-    public static GameAnalytics? In(Scene scene) => Instances.TryGetValue(scene, out var a) && a.GameObject.Exists() ? a : null;
+    public static GameAnalytics? In(Scene scene) => OnePerScene<GameAnalytics>.In(scene);
 
     /// <summary>The analytics object of this behaviour's scene.</summary>
     public GameAnalytics? gameAnalytics => In(Scene);
 
     protected override void Awake()
     {
-        if (In(Scene) != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instances.AddOrUpdate(Scene, this);
+        if (!OnePerScene<GameAnalytics>.Claim(this)) Destroy(GameObject);
     }
 
     protected override void Start()
