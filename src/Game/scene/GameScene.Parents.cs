@@ -66,7 +66,7 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var font = ctx.Assets.MainFont;
         gm.ParentsChartHeader = Ui.Text(scene, card, "ParentsChartHeader", new Vector2(900, 60), "", 38, Palette.Ink, font,
-            new Vector2(-300, -150));
+            new Vector2(-300, -115));
         var chart = Ui.Node(scene, card, "ParentsChart", new Vector2(900, gamemanager.ParentsBarHeight), new Vector2(-300, -300));
         gm.ParentsBars = new GameObject[ParentsReport.Days];
         gm.ParentsBarMinutes = new Label[ParentsReport.Days];
