@@ -88,7 +88,7 @@ public static class DesktopHost
         var height = window.Height;
         var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
         var shown = false;
-        var focused = window.IsFocused;
+        var redraw = new WindowRedraw();
         try
         {
             while (!runtime.QuitRequested)
@@ -120,19 +120,18 @@ public static class DesktopHost
                 }
                 if (runtime.QuitRequested) break;
 
-                var resized = window.Width != width || window.Height != height;
                 width = window.Width;
                 height = window.Height;
-                // Coming back to the window (focus, un-minimising) draws the canvas afresh, in case
-                // the window system lost what was on screen meanwhile.
-                var refocused = window.IsFocused && !focused;
-                focused = window.IsFocused;
-                if (scene.Changed || pressed || resized || refocused || !shown)
+                // Coming back to the window (restored, focused, resized) and a still screen now and
+                // then draw the canvas afresh, in case the window system lost what was on screen.
+                var windowAsks = redraw.WindowAsksForDraw(width, height, window.IsFocused, window.IsMinimised);
+                if (scene.Changed || pressed || windowAsks || !shown)
                 {
                     CanvasView.BeginCanvas(SceneRenderer.Background, width, height);
                     renderer.Draw(scene);
                     CanvasView.EndCanvas();
                     scene.ClearChanged();
+                    redraw.Drawn();
                 }
                 // Nothing to show: only take in the window's events, then sleep to the next frame.
                 else Raylib_cs.Raylib.PollInputEvents();

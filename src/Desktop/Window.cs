@@ -44,6 +44,8 @@ sealed class Window : IDisposable
 
     public bool IsFocused => IsWindowFocused();
 
+    public bool IsMinimised => IsWindowMinimized();
+
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => WindowShouldClose();
 

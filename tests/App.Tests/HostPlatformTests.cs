@@ -16,7 +16,7 @@ public class HostPlatformTests
         Directory.CreateDirectory(folder.Settings);
         File.WriteAllText(Path.Combine(folder.Settings, "game-settings.json"),
             """{ "storeHost": "store.example.org", "bannerId": "my-banner", "interstitialId": "bad id!" }""");
-        var script = folder.Script("tap StartButton", "tap StartGame", "wait 1", "tap Level1", "wait 1", "key Escape", "tap ExitRate", "wait 1");
+        var script = folder.Script("tap StartButton", "tap StartGame", "wait 1", "tap Level1", "wait 1", "key Escape", "down ExitRate", "frames 95", "up ExitRate", "wait 1");
 
         var (code, _, err) = folder.Launch(folder.Headless("--script", script, "--trace", folder.TracePath));
 

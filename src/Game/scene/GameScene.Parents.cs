@@ -86,19 +86,21 @@ public static partial class GameScene
         }
     }
 
-    /// <summary>The corner's gate: a button on the exit panel that opens the corner after a 1.5 s hold; its caption is the hint.</summary>
+    /// <summary>The corner's gate: a button on the exit panel that opens the corner after a 1.5 s hold; the panel's hold hint counts.</summary>
     static void BuildParentsGate(SceneContext ctx)
     {
         var gm = ctx.Gm;
         var card = ctx.Layers.Pn_Exit.FindChild("Card")!;
-        var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 120), Palette.Plum,
-            new Vector2(-230, -260), () => { }, "ParentsGateCaption", "", 44);
-        var hold = button.GameObject.AddComponent<ParentHold>();
-        hold.Button = button;
-        hold.Hint = caption;
-        hold.HintText = () => ParentsCornerTexts.GateHint(gm.RussianInterface);
-        hold.RestText = () => ParentsCornerTexts.Gate(gm.RussianInterface);
-        hold.OnHeld = gm.OpenParentsCorner;
+        var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
+            new Vector2(-230, -225), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(false), 44);
+        var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
+        ParentHold.On(button, hint, () => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn,
+            gm.OpenParentsCorner);
+        var words = caption.GameObject.AddComponent<InterfaceWords>();
+        words.Label = caption;
+        words.Russian = () => gm.RussianInterface;
+        words.Ru = ParentsCornerTexts.Gate(true);
+        words.En = ParentsCornerTexts.Gate(false);
         gm.ParentsGateCaption = caption;
     }
 }

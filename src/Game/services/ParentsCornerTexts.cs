@@ -16,7 +16,6 @@ public static class ParentsCornerTexts
     public static string ConfirmYes(bool ru) => ru ? "Да, удалить" : "Yes, clear";
     public static string ConfirmNo(bool ru) => ru ? "Нет" : "No";
     public static string Gate(bool ru) => ru ? "Родителям" : "Parents";
-    public static string GateHint(bool ru) => ru ? "Держите 1,5 с… " : "Hold 1.5 s… ";
 
     public static string Skipped(bool ru, int lines) =>
         lines == 0 ? "" : ru ? "Пропущено повреждённых строк истории: " + N(lines) : "Damaged history lines skipped: " + N(lines);

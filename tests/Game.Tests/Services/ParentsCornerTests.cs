@@ -126,12 +126,13 @@ public class ParentsCornerTests
     }
 
     [Fact]
-    public void The_gate_shows_the_seconds_held_while_held()
+    public void The_exit_panels_hint_counts_the_seconds_while_the_gate_is_held()
     {
         using var g = new ServicesGame();
         g.Game.Run("key Escape", "down ParentsCornerGate", "frames 60");
-        Assert.Equal("Hold 1.5 s… 1.0", g.Game.LabelText("ParentsGateCaption"));
+        Assert.Equal("For grown-ups: hold the button for 1.5 seconds (1.0)", g.Game.LabelText("ExitHoldHint"));
         g.Game.Run("up ParentsCornerGate");
+        Assert.Equal("For grown-ups: hold the button for 1.5 seconds", g.Game.LabelText("ExitHoldHint"));
         Assert.Equal("Parents", g.Game.LabelText("ParentsGateCaption"));
     }
 
