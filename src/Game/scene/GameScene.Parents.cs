@@ -92,7 +92,7 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var card = ctx.Layers.Pn_Exit.FindChild("Card")!;
         var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
-            new Vector2(-230, -225), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(false), 44);
+            new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(false), 44);
         var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
         ParentHold.On(button, hint, () => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn,
             gm.OpenParentsCorner);

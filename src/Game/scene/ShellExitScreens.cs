@@ -38,7 +38,7 @@ static class ShellExitScreens
             gm.ShowRate();
             panel.SetActive(false);
         });
-        var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -330));
+        var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -335));
         // The store page leaves the game: a grown-up's hold, not a child's tap.
         ParentHold.On(store, hint, () => ParentWords(gm), gm.ExitRate);
     }
