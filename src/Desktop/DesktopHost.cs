@@ -77,10 +77,11 @@ public static class DesktopHost
         foreach (var line in early) scene.Log.Write(line);
         window.Show(options.Fullscreen);
         var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
+        using var painter = new CanvasPainter(renderer);
         var input = new InputReader();
         var pacer = new FramePacer(60);
         var frames = game.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(file, renderer, scene, Warn)).Frames(runtime).GetEnumerator()
             : null;
 
         // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
@@ -127,9 +128,8 @@ public static class DesktopHost
                 var windowAsks = redraw.WindowAsksForDraw(width, height, window.IsFocused, window.IsMinimised);
                 if (scene.Changed || pressed || windowAsks || !shown)
                 {
-                    CanvasView.BeginCanvas(SceneRenderer.Background, width, height);
-                    renderer.Draw(scene);
-                    CanvasView.EndCanvas();
+                    if (!shown) painter.PaintWhole(scene, width, height);
+                    else painter.Paint(scene, width, height);
                     scene.ClearChanged();
                     redraw.Drawn();
                 }
@@ -175,11 +175,11 @@ public static class DesktopHost
         return false;
     }
 
-    static void SaveScreenshot(string file, Action draw, Action<string> warn)
+    static void SaveScreenshot(string file, SceneRenderer renderer, Scene scene, Action<string> warn)
     {
         try
         {
-            if (!CanvasView.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
+            if (!CanvasView.SaveScreenshot(file, renderer.Collect(scene), renderer.DrawCollected)) warn("screenshot not saved: " + file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

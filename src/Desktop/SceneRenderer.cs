@@ -17,6 +17,7 @@ sealed class SceneRenderer
     public static readonly Raylib_cs.Color Background = new(135, 196, 240, 255);
 
     readonly List<DrawItem> _items = new(256);
+    readonly List<CanvasRect> _bounds = new(256);
     readonly TextureCache _textures;
     readonly TextRenderer _text;
 
@@ -26,16 +27,84 @@ sealed class SceneRenderer
         _text = text;
     }
 
-    public void Draw(Scene scene)
+    int _first;
+
+    /// <summary>
+    /// Takes in what the scene shows and says what colour the canvas starts as. Under software
+    /// rendering every pixel drawn costs: an opaque plain panel that covers the whole canvas (a
+    /// screen's own background) hides everything drawn before it, so drawing starts there, and the
+    /// panel itself becomes the colour the canvas is cleared to, which costs next to nothing.
+    /// </summary>
+    public Raylib_cs.Color Collect(Scene scene)
     {
         scene.CollectDrawItems(_items);
-        foreach (var item in _items)
+        _first = 0;
+        var clear = Background;
+        for (var i = _items.Count - 1; i >= 0; i--)
         {
+            if (CoversCanvas(_items[i]) is { } colour)
+            {
+                _first = i + 1;
+                clear = colour;
+                break;
+            }
+        }
+        return clear;
+    }
+
+    /// <summary>What <see cref="Collect"/> took in, back to front; drawing starts at <see cref="First"/>.</summary>
+    public List<DrawItem> Items => _items;
+
+    /// <summary>The first item drawn: everything before it lies under an opaque panel that covers the canvas.</summary>
+    public int First => _first;
+
+    /// <summary>Draws what <see cref="Collect"/> took in, on a canvas already cleared to its colour.</summary>
+    public void DrawCollected() => DrawCollected(null);
+
+    /// <summary>Draws, of what <see cref="Collect"/> took in, what paints inside <paramref name="clip"/> (all of it when null).</summary>
+    public void DrawCollected(CanvasRect? clip)
+    {
+        for (var i = _first; i < _items.Count; i++)
+        {
+            var item = _items[i];
             if (item.Placement.Alpha <= 0) continue;
+            if (clip is { } c && !_bounds[i].Intersects(c)) continue;
             var center = ToTexture(item.Placement.Center);
             if (item.Image is { } image) DrawImage(image, item.Placement, center);
             else if (item.Label is { } label) _text.Draw(label, item.Placement, center);
         }
+    }
+
+    /// <summary>Where each item drawn paints (canvas pixels, y down from the top-left), in the order of <see cref="Items"/>; made by <see cref="MeasureCollected"/>.</summary>
+    public List<CanvasRect> ItemBounds => _bounds;
+
+    /// <summary>Works out where every item that <see cref="Collect"/> took in paints, for a redraw of part of the canvas.</summary>
+    public void MeasureCollected()
+    {
+        _bounds.Clear();
+        for (var i = 0; i < _items.Count; i++) _bounds.Add(i < _first ? default : Bounds(_items[i]));
+    }
+
+    CanvasRect Bounds(in DrawItem item)
+    {
+        var center = ToTexture(item.Placement.Center);
+        return item.Label is { } label
+            ? _text.Bounds(label, item.Placement, center)
+            : CanvasRect.Around(center, item.Placement.Size, item.Placement.Rotation);
+    }
+
+    /// <summary>The colour of an item that paints every pixel of the canvas opaquely; null for anything else.</summary>
+    static Raylib_cs.Color? CoversCanvas(in DrawItem item)
+    {
+        if (item.Image is not { Sprite: null, Shape: ImageShape.Rectangle } image) return null;
+        var p = item.Placement;
+        if (p.Rotation != 0 || p.Alpha < 1 || image.Color.A < 1) return null;
+        var half = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) / 2;
+        var covers = p.Center.X - half.X <= -CanvasView.Width / 2f && p.Center.X + half.X >= CanvasView.Width / 2f
+            && p.Center.Y - half.Y <= -CanvasView.Height / 2f && p.Center.Y + half.Y >= CanvasView.Height / 2f;
+        // A border is drawn on top of the panel: keep the panel as an item so its border still shows.
+        if (!covers || image.Border != null && image.BorderWidth > 0) return null;
+        return RaylibColor.From(image.Color, 1);
     }
 
     static Vector2 ToTexture(Vector2 canvas) => new(canvas.X + CanvasView.Width / 2f, CanvasView.Height / 2f - canvas.Y);
