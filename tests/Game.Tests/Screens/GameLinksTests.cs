@@ -47,6 +47,8 @@ public sealed class GameLinksTests
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("""{ "packageId": 5 }""")]
+    [InlineData("""{ "packageId": "org.game\uD800" }""")]
+    [InlineData("{ \"packageId\": \"org.game\uD800\" }")]
     public void A_damaged_file_leaves_the_defaults(string text)
     {
         var links = Links(text);
