@@ -110,6 +110,8 @@ internal abstract class HouseAd
     protected void ShowCard(Action closed)
     {
         if (State != HouseAdState.Loaded || Service.Stage is not { } stage) return;
+        // A card already up gives way to the new one and is closed first, so every shown card is closed once.
+        if (stage.CardOpen) stage.CloseCard();
         State = HouseAdState.Shown;
         Service.Trace(Kind + "-show", UnitId);
         stage.ShowCard(Creative!, closed);

@@ -128,6 +128,35 @@ public class AdvertTests
     }
 
     [Fact]
+    public void A_second_break_card_while_one_is_up_closes_the_first_and_starts_its_own_wait()
+    {
+        using var g = new ServicesGame();
+        g.Gm.Play_ReklamaBig();
+        g.Game.Wait(2);
+        g.Game.Trace.Clear();
+        g.Gm.Play_ReklamaBig();
+        Assert.Equal(["interstitial-close", "interstitial-show", "interstitial-load"], g.AdLines);
+        Assert.True(g.Shown("AdCard"));
+        Assert.False(g.Shown("CloseAd"));
+    }
+
+    [Fact]
+    public void Subscribing_to_the_reward_from_many_threads_at_once_loses_no_subscriber()
+    {
+        using var g = new ServicesGame();
+        var ads = g.Ads;
+        var count = 0;
+        var handlers = Enumerable.Range(0, 8 * 500).Select(_ => (Action)(() => Interlocked.Increment(ref count))).ToArray();
+        Parallel.For(0, 8, t =>
+        {
+            for (var i = 0; i < 500; i++) ads.GetReward += handlers[t * 500 + i];
+            for (var i = 0; i < 250; i++) ads.GetReward -= handlers[t * 500 + i];
+        });
+        ads.HandleRewardBasedVideoRewarded(null, new AdReward("house", 1));
+        Assert.Equal(8 * 250, count);
+    }
+
+    [Fact]
     public void A_used_up_guess_list_shows_the_interstitial_and_requests_the_next()
     {
         using var g = new ServicesGame();
