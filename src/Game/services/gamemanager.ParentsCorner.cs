@@ -40,8 +40,9 @@ public partial class gamemanager
         ParentsReport.Build(EventHistory.Read(Platform.Events), Platform.Now(), Platform.Analytics.EventLevelUp,
             Platform.Analytics.ParameterLevel);
 
-    /// <summary>Minutes played today, by the kept events.</summary>
-    public int MinutesPlayedToday() => ReadParentsReport().TodaySummary.MinutesPlayed;
+    /// <summary>Minutes played today by the kept events, and at least this run's own (the history may be switched off).</summary>
+    public int MinutesPlayedToday() =>
+        Math.Max(ReadParentsReport().TodaySummary.MinutesPlayed, (int)(Time.RealTime / PlayTimeMeter.MinuteSeconds));
 
     /// <summary>Opens the corner (the gate's hold was long enough): the exit panel makes way.</summary>
     public void OpenParentsCorner()

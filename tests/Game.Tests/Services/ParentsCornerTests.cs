@@ -173,6 +173,15 @@ public class ParentsCornerTests
     }
 
     [Fact]
+    public void With_the_history_off_the_break_card_still_counts_this_runs_minutes()
+    {
+        using var g = new ServicesGame(events: History(), settingsOverride: """{ "analytics": "off" }""");
+        while (g.Game.Runtime.Clock.Time < 181) g.Game.Frames(60);
+        g.Gm.Play_ReklamaBig();
+        Assert.Equal("Played today: 3 min", g.Game.LabelText("AdToday"));
+    }
+
+    [Fact]
     public void The_break_card_tells_the_minutes_played_today()
     {
         using var g = new ServicesGame(events: History());
