@@ -71,11 +71,16 @@ public sealed class HouseAdStage : Behaviour
         _onClose = onClose;
         _cardShownAt = GameTime;
         CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
-        var minutes = MinutesToday().ToString(CultureInfo.InvariantCulture);
-        CardToday.Text = Russian() ? "Сегодня сыграно минут: " + minutes : "Played today: " + minutes + " min";
+        CardToday.Text = TodayText(Russian(), MinutesToday());
         CardNote.Text = Russian() ? creative.NoteRu : creative.NoteEn;
         CloseControl.SetActive(false);
         CardLayer.SetActive(true);
+    }
+
+    internal static string TodayText(bool russian, int minutes)
+    {
+        var n = minutes.ToString(CultureInfo.InvariantCulture);
+        return russian ? "Сегодня сыграно минут: " + n : "Played today: " + n + " min";
     }
 
     /// <summary>The close control (or the back key once it shows).</summary>

@@ -39,6 +39,17 @@ public sealed class HouseAdverts : IAdvertisingService
 
     internal void Trace(string what, string unit) => _stage?.Trace(what, unit);
 
+    /// <summary>Every text the house adverts can show (for the font checks).</summary>
+    public static IEnumerable<string> Texts()
+    {
+        foreach (var kind in (string[])["banner", "interstitial"])
+        {
+            var c = HouseCreative.For(kind);
+            yield return c.LineEn + c.LineRu + c.NoteEn + c.NoteRu;
+        }
+        yield return HouseAdStage.TodayText(false, 12) + HouseAdStage.TodayText(true, 12);
+    }
+
     internal double Now => _stage?.GameTime ?? 0;
 
     internal void BeginLoad(HouseAd ad)

@@ -58,4 +58,17 @@ public static class ParentsCornerTexts
     }
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Every word the corner can show, with sample figures (for the font checks).</summary>
+    public static IEnumerable<string> All()
+    {
+        var sample = new PlaySummary();
+        foreach (var ru in (bool[])[false, true])
+        {
+            yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
+                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + Summary(ru, sample) + Day(new DateOnly(2026, 12, 24));
+            foreach (var kind in (string[])["sound", "picture", "counting", "addition", "subtraction", "comparison"])
+                yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
+        }
+    }
 }
