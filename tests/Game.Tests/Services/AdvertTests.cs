@@ -106,6 +106,9 @@ public class AdvertTests
         Assert.Equal("Time for a break?", g.Game.LabelText("AdTitle"));
         Assert.StartsWith("Stretch, have a drink of water", g.Game.LabelText("AdNote"));
         Assert.False(g.Shown("CloseAd"));
+        // The card covers the whole window: nothing under it takes a tap.
+        var covered = Assert.Throws<BalloonNumbers.Engine.Hosting.ScriptException>(() => g.Game.Run("tap Level1"));
+        Assert.Contains("covered", covered.Message);
 
         // Before the close control shows, the back key does nothing (and opens no exit panel under the card).
         g.Game.Run("key Escape");
