@@ -17,6 +17,9 @@ public static class ParentsCornerTexts
     public static string ConfirmNo(bool ru) => ru ? "Нет" : "No";
     public static string Gate(bool ru) => ru ? "Родителям" : "Parents";
 
+    public static string HistoryOff(bool ru) =>
+        ru ? "История игры сейчас не ведётся." : "No play history is being kept now.";
+
     public static string Skipped(bool ru, int lines) =>
         lines == 0 ? "" : ru ? "Пропущено повреждённых строк истории: " + N(lines) : "Damaged history lines skipped: " + N(lines);
 
@@ -66,7 +69,7 @@ public static class ParentsCornerTexts
         foreach (var ru in (bool[])[false, true])
         {
             yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
-                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + Summary(ru, sample) + Day(new DateOnly(2026, 12, 24));
+                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample) + Day(new DateOnly(2026, 12, 24));
             foreach (var kind in (string[])["sound", "picture", "counting", "addition", "subtraction", "comparison"])
                 yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
         }

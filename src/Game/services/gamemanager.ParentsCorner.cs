@@ -84,7 +84,9 @@ public partial class gamemanager
         ParentsToday.Text = ParentsCornerTexts.Summary(ru, report.TodaySummary);
         ParentsWeek.Text = ParentsCornerTexts.Summary(ru, report.WeekSummary);
         ParentsChartHeader.Text = ParentsCornerTexts.ChartHeader(ru);
-        ParentsSkipped.Text = ParentsCornerTexts.Skipped(ru, report.Skipped);
+        // The note line says when nothing new is kept (switched off, or no place to keep it), else what was skipped.
+        var keeping = GameEvents is { disableAnalytics: false, CanUseAnalytics: true };
+        ParentsSkipped.Text = keeping ? ParentsCornerTexts.Skipped(ru, report.Skipped) : ParentsCornerTexts.HistoryOff(ru);
         ParentsClearCaption.Text = ParentsCornerTexts.Clear(ru);
         ParentsConfirmText.Text = ParentsCornerTexts.ConfirmQuestion(ru);
         ParentsConfirmYes.Text = ParentsCornerTexts.ConfirmYes(ru);

@@ -173,6 +173,16 @@ public class ParentsCornerTests
     }
 
     [Fact]
+    public void With_the_history_off_the_corner_says_so()
+    {
+        using var g = new ServicesGame(events: History(), settingsOverride: """{ "analytics": "off" }""");
+        HoldGate(g, 90);
+        Assert.Equal("No play history is being kept now.", g.Game.LabelText("ParentsSkipped"));
+        // What was kept before still shows.
+        Assert.StartsWith("Minutes played: 4", g.Game.LabelText("ParentsWeek"));
+    }
+
+    [Fact]
     public void With_the_history_off_the_break_card_still_counts_this_runs_minutes()
     {
         using var g = new ServicesGame(events: History(), settingsOverride: """{ "analytics": "off" }""");
