@@ -27,6 +27,13 @@ public class ScriptTests
         Assert.Equal(3, script.Commands[1].Line);
     }
 
+    [Fact]
+    public void A_hash_inside_a_name_is_part_of_it()
+    {
+        var script = Script.Parse(["tap ButDown#2", "  # a comment", "tap CloseZorfi#2 # the kind panel's close"]);
+        Assert.Equal(["ButDown#2", "CloseZorfi#2"], script.Commands.Select(c => c.Args[0]));
+    }
+
     static (EngineWorld, GameObject) WorldWithButton()
     {
         var w = new EngineWorld();

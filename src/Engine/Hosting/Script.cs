@@ -38,7 +38,7 @@ public sealed class Script
         {
             var number = i + 1;
             var text = lines[i];
-            var hash = text.IndexOf('#');
+            var hash = CommentStart(text);
             if (hash >= 0) text = text[..hash];
             text = text.Trim();
             if (text.Length == 0) continue;
@@ -48,6 +48,17 @@ public sealed class Script
             commands.Add(ParseCommand(number, verb, rest, source));
         }
         return new Script(commands);
+    }
+
+    /// <summary>
+    /// Where a comment starts: a '#' at the start of the line or after a blank. A '#' inside a word
+    /// is part of it, so names such as "ButDown#2" can be tapped.
+    /// </summary>
+    static int CommentStart(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+            if (text[i] == '#' && (i == 0 || char.IsWhiteSpace(text[i - 1]))) return i;
+        return -1;
     }
 
     static ScriptCommand ParseCommand(int line, string verb, string rest, string source)

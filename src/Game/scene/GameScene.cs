@@ -45,6 +45,7 @@ public static partial class GameScene
         FirstScreen.Build(ctx);
         BuildCatalogueScreen(ctx);
         BuildPlayArea(ctx);
+        BuildPracticeScreen(ctx);
         // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
         BuildShellScreens(ctx);
         BuildParentsCorner(ctx);
@@ -63,6 +64,7 @@ public static partial class GameScene
     static partial void BuildShellScreens(SceneContext ctx);
     static partial void BuildCatalogueScreen(SceneContext ctx);
     static partial void BuildPlayArea(SceneContext ctx);
+    static partial void BuildPracticeScreen(SceneContext ctx);
     static partial void BuildParentsCorner(SceneContext ctx);
 
     /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>

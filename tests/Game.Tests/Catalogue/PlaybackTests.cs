@@ -210,7 +210,7 @@ public class PlaybackTests
         Assert.True(c.Gm.Pn_Pesni.ActiveSelf);
         Assert.Equal("Five little ducks", c.Game.LabelText("Text_Pesni"));
         Assert.Null(c.Gm.Img_Pesni.Sprite);
-        c.Game.Run("tap ClosePesni#2");
+        c.Game.Run("tap ClosePesni");
         Assert.False(c.Gm.Pn_Pesni.ActiveSelf);
     }
 }

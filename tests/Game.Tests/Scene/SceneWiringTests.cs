@@ -23,9 +23,8 @@ public class SceneWiringTests
         "gamemanager.mydata",
         // The digit card made last: none until digit locking deals one.
         "gamemanager.GMShar2",
-        // Not built yet: the bubble template and the practice's example label.
+        // Not built yet: the bubble template.
         "gamemanager.sharik",
-        "gamemanager.sumtext",
         // A balloon finds its spawner when it pops.
         "ballon.gen",
         // Nothing in the game requests a first rewarded video.

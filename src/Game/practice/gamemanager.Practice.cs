@@ -1,0 +1,199 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The number practice: choosing a kind and a range, the start of a run, the exercise step the four
+/// kinds share (progress, the win), and closing the practice screen.
+/// </summary>
+public partial class gamemanager
+{
+    // --- scene ---------------------------------------------------------------------------------
+    public GameObject PanelTypeGame = null!;
+    public GameObject PanelZorfi = null!;
+    public GameObject PnProverSrav = null!;
+    public GameObject ImageWin = null!;
+    public GameObject level_roditel2 = null!;
+    public GameObject level_roditel3 = null!;
+    public GameObject level_roditel4 = null!;
+    public Template prefab_zorfun = null!;
+    public Sprite?[] SpritesChet = [];
+    public GameObject but1 = null!;
+    public GameObject but2 = null!;
+    public GameObject but3 = null!;
+    public Label leveltext = null!;
+    public Label pravtext = null!;
+
+    // --- state of a run ------------------------------------------------------------------------
+    public int Zorfi;
+    public int urov;
+    public int zorfazall;
+    public int level;
+    public int zorfaz;
+    public int zorfaz2;
+    public int zorfaz3;
+    public int pravi;
+    public int prave;
+    public int zorfazclick;
+    public int krr;
+    public Vector2 newSize;
+
+    /// <summary>The tag of everything a new exercise sweeps away: counting pictures (and picture bubbles).</summary>
+    public const string FinishTag = "Finish";
+
+    /// <summary>A kind button: the range panel comes up and the kind is named.</summary>
+    public void SelectGame(int typegame)
+    {
+        TypeGame = typegame;
+        PanelZorfi.SetActive(true);
+        PnProverSrav.SetActive(false);
+        Say(PracticeVoice.KindName(typegame, lng), "вид " + typegame);
+    }
+
+    /// <summary>A range button: the run starts and the kind panel closes.</summary>
+    public void SelectZorfi(int typezorfi)
+    {
+        Zorfi = typezorfi;
+        Start_ProverkaAll();
+        PanelTypeGame.SetActive(false);
+    }
+
+    /// <summary>Closes both choice panels without starting a run.</summary>
+    public void CloseZorfi()
+    {
+        PanelTypeGame.SetActive(false);
+        PanelZorfi.SetActive(false);
+        PnProverSrav.SetActive(false);
+    }
+
+    /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
+    static readonly string[] PracticeSequences = ["Plus", "Minus", "Pravilno", "NePravilno", "IEPlayPrimer"];
+
+    /// <summary>
+    /// A new run: empty score, fresh buttons, then the first exercise step. What the last run still
+    /// had going stops first (an example half built would post its answers on the new run's first
+    /// exercise, a praise would clear its labels); songs and the rest of the game play on.
+    /// </summary>
+    public void Start_ProverkaAll()
+    {
+        StopPracticeSequences();
+        pravtext.Text = lng2.Contains("ru") ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
+        pravi = 0;
+        prave = 0;
+        Pn_Proverka.SetActive(true);
+        firststart = true;
+        level = 0;
+        azbuka3.Clear();
+        foreach (var button in AnswerButtons)
+        {
+            button.GetComponent<Button>()!.OnClick.RemoveAllListeners();
+            SetAnswerLabel(button, "");
+        }
+        sumtext.GameObject.SetActive(false);
+        NextExercise();
+    }
+
+    /// <summary>Stops the practice's own sequences only; the rest of the game plays on.</summary>
+    public void StopPracticeSequences()
+    {
+        foreach (var name in PracticeSequences) StopSequence(name);
+    }
+
+    /// <summary>Closing stops everything the manager runs, whatever started it, then the big advert shows.</summary>
+    public void CloseProverka()
+    {
+        StopAllSequences();
+        PanelTypeGame.SetActive(false);
+        PanelZorfi.SetActive(false);
+        Pn_Proverka.SetActive(false);
+        Play_ReklamaBig();
+    }
+
+    /// <summary>The exercise step of the current kind; any other kind sets up nothing.</summary>
+    public void NextExercise()
+    {
+        switch (TypeGame)
+        {
+            case 0: NextProverka(); break;
+            case 1: NextProverkaPlus(); break;
+            case 2: NextProverkaMinus(); break;
+            case 3: NextProverkaSrav(); break;
+        }
+    }
+
+    // --- the frame every exercise step shares ----------------------------------------------------
+
+    /// <summary>
+    /// The opening of an exercise step: at a run's first step the run's list is built
+    /// (<paramref name="buildRunList"/> fills it and gives the run's length); then the progress
+    /// label, or the win when every exercise has been answered.
+    /// </summary>
+    void OpenExerciseStep(bool clearExample, bool comparison, Func<int> buildRunList)
+    {
+        if (clearExample) sumtext.Text = "";
+        if (firststart)
+        {
+            if (comparison) PnProverSrav.SetActive(true);
+            urov = 0;
+            ImageWin.SetActive(false);
+            var length = buildRunList();
+            PlayAnswerButtons("new");
+            zorfazall = length;
+        }
+        firststart = false;
+        level++;
+
+        var ru = lng2.Contains("ru");
+        if (zorfazall == urov)
+        {
+            leveltext.Text = ru ? InterfaceTexts.WinRu : InterfaceTexts.WinEn;
+            Log(urov + " - " + zorfazall);
+            ImageWin.SetActive(true);
+            PlaySnd("aplodis");
+            PanelTypeGame.SetActive(false);
+            PanelZorfi.SetActive(false);
+        }
+        else leveltext.Text = (ru ? InterfaceTexts.LeftRu : InterfaceTexts.LeftEn) + (zorfazall - urov);
+    }
+
+    /// <summary>After the numbers are chosen: false at the win step; otherwise the counters start again for a new exercise.</summary>
+    bool ExerciseDue()
+    {
+        Log(urov + "<" + zorfazall);
+        if (urov >= zorfazall) return false;
+        clickutka = 0;
+        clickutka2 = 0;
+        urov++;
+        return true;
+    }
+
+    /// <summary>Adds the first <paramref name="rows"/> rows of <paramref name="table"/> to the run's pairs, as "first,second".</summary>
+    void AddPairs(int[,] table, int rows)
+    {
+        for (var r = 0; r < rows && r < table.GetLength(0); r++)
+            mas_proverka3.Add(table[r, 0] + "," + table[r, 1]);
+    }
+
+    /// <summary>
+    /// Every pair leaves its place (Sattolo's shuffle), drawn from a fresh generator seeded from the
+    /// clock.
+    /// </summary>
+    public void PairShuffle()
+    {
+        var rng = Rng.FromClock();
+        for (var i = mas_proverka3.Count - 1; i >= 1; i--)
+        {
+            var j = rng.Range(0, i - 1);
+            (mas_proverka3[i], mas_proverka3[j]) = (mas_proverka3[j], mas_proverka3[i]);
+        }
+    }
+
+    /// <summary>The two numbers of the run's next pair.</summary>
+    (int First, int Second) NextPair()
+    {
+        var parts = mas_proverka3[0].Split(',');
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
