@@ -28,7 +28,7 @@ public partial class gamemanager
             pravi++;
             // One right press per exercise: the buttons are dead until the next one is set up.
             RemoveAnswerListeners();
-            StartSequence("Pravilno");
+            StartSequence(nameof(Pravilno));
         }
         else
         {
@@ -36,9 +36,9 @@ public partial class gamemanager
             prave++;
             iddd.GetComponent<Animator>()?.Play("pravil");
             Log("Не правильно");
-            StartSequence("NePravilno");
+            StartSequence(nameof(NePravilno));
         }
-        pravtext.Text = lng2.Contains("ru")
+        pravtext.Text = RussianInterface
             ? "Правильных ответов: " + pravi + "\n<color=red>Неправильных ответов: " + prave + "</color>"
             : "Good numbers: " + pravi + "\n<color=red>Wrong numbers: " + prave + "</color>";
     }
@@ -139,7 +139,7 @@ public partial class gamemanager
             case 1:
             case 2:
                 StopAllSequences();
-                StartSequence("IEPlayPrimer");
+                StartSequence(nameof(IEPlayPrimer));
                 break;
         }
     }

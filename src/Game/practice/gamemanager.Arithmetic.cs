@@ -36,7 +36,7 @@ public partial class gamemanager
         // Both groups share the grid, so the sum decides the size.
         SetCellSize(CellSizeFor(zorfaz3), level_roditel2);
         DestroyFinished();
-        StartSequence("Plus");
+        StartSequence(nameof(Plus));
     }
 
     /// <summary>The subtraction exercise step; the sequence "Minus" builds the example.</summary>
@@ -65,7 +65,7 @@ public partial class gamemanager
         Log("level" + level);
         // Only the minuend's pictures are shown (some of them crossed out).
         SetCellSize(CellSizeFor(zorfaz), level_roditel2);
-        StartSequence("Minus");
+        StartSequence(nameof(Minus));
     }
 
     /// <summary>Adds <paramref name="rows"/> rows of a table to the run's pairs; the run asks <paramref name="length"/> of them.</summary>

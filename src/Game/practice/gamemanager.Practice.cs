@@ -10,33 +10,59 @@ namespace BalloonNumbers.Game;
 public partial class gamemanager
 {
     // --- scene ---------------------------------------------------------------------------------
+    /// <summary>Scene: the kind panel (counting, addition, subtraction, comparison).</summary>
     public GameObject PanelTypeGame = null!;
+    /// <summary>Scene: the range panel, inside the kind panel.</summary>
     public GameObject PanelZorfi = null!;
+    /// <summary>Scene: the comparison board holding the two picture groups.</summary>
     public GameObject PnProverSrav = null!;
+    /// <summary>Scene: the cup shown at the end of a run.</summary>
     public GameObject ImageWin = null!;
+    /// <summary>Scene: the picture grid of counting, addition and subtraction.</summary>
     public GameObject level_roditel2 = null!;
+    /// <summary>Scene: the right-hand picture group of a comparison.</summary>
     public GameObject level_roditel3 = null!;
+    /// <summary>Scene: the left-hand picture group of a comparison.</summary>
     public GameObject level_roditel4 = null!;
+    /// <summary>Scene: the counting picture template.</summary>
     public Template prefab_zorfun = null!;
+    /// <summary>Scene: the nine counting pictures.</summary>
     public Sprite?[] SpritesChet = [];
+    /// <summary>Scene: the first of the three answer buttons.</summary>
     public GameObject but1 = null!;
+    /// <summary>Scene: the second answer button.</summary>
     public GameObject but2 = null!;
+    /// <summary>Scene: the third answer button.</summary>
     public GameObject but3 = null!;
+    /// <summary>Scene: the exercises left in the run, or the win message at its end.</summary>
     public Label leveltext = null!;
+    /// <summary>Scene: the run's score of right and wrong presses.</summary>
     public Label pravtext = null!;
 
     // --- state of a run ------------------------------------------------------------------------
+    /// <summary>Number range, 0 to 3; the range buttons write it.</summary>
     public int Zorfi;
+    /// <summary>Exercises set up so far in the run (the current one's ordinal).</summary>
     public int urov;
+    /// <summary>Number of exercises in the run.</summary>
     public int zorfazall;
+    /// <summary>Exercise steps taken in the run, the win step included; only logged.</summary>
     public int level;
+    /// <summary>First number of the exercise: the picture count, the first addend, the minuend, the right-hand group.</summary>
     public int zorfaz;
+    /// <summary>Second number: the second addend, the subtrahend, the left-hand group.</summary>
     public int zorfaz2;
+    /// <summary>Expected answer: the sum, the difference, or 0 "<", 1 "=", 2 ">".</summary>
     public int zorfaz3;
+    /// <summary>Right presses in the run.</summary>
     public int pravi;
+    /// <summary>Wrong presses in the run.</summary>
     public int prave;
+    /// <summary>Expected answer of the last judged press.</summary>
     public int zorfazclick;
+    /// <summary>Last random choice of a praise or reproach clip.</summary>
     public int krr;
+    /// <summary>Current cell size of the picture grids.</summary>
     public Vector2 newSize;
 
     /// <summary>The tag of everything a new exercise sweeps away: counting pictures (and picture bubbles).</summary>
@@ -45,6 +71,9 @@ public partial class gamemanager
     /// <summary>A kind button: the range panel comes up and the kind is named.</summary>
     public void SelectGame(int typegame)
     {
+        // Another kind mid-run: the pairs drawn for the old kind do not fit the new one (a comparison
+        // pair such as 2 and 3 would become the subtraction 2 - 3), so the next step starts a fresh run.
+        if (typegame != TypeGame) firststart = true;
         TypeGame = typegame;
         PanelZorfi.SetActive(true);
         PnProverSrav.SetActive(false);
@@ -68,7 +97,7 @@ public partial class gamemanager
     }
 
     /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
-    static readonly string[] PracticeSequences = ["Plus", "Minus", "Pravilno", "NePravilno", "IEPlayPrimer"];
+    static readonly string[] PracticeSequences = [nameof(Plus), nameof(Minus), nameof(Pravilno), nameof(NePravilno), nameof(IEPlayPrimer)];
 
     /// <summary>
     /// A new run: empty score, fresh buttons, then the first exercise step. What the last run still
@@ -78,7 +107,7 @@ public partial class gamemanager
     public void Start_ProverkaAll()
     {
         StopPracticeSequences();
-        pravtext.Text = lng2.Contains("ru") ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
+        pravtext.Text = RussianInterface ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
         pravi = 0;
         prave = 0;
         Pn_Proverka.SetActive(true);
@@ -144,7 +173,7 @@ public partial class gamemanager
         firststart = false;
         level++;
 
-        var ru = lng2.Contains("ru");
+        var ru = RussianInterface;
         if (zorfazall == urov)
         {
             leveltext.Text = ru ? InterfaceTexts.WinRu : InterfaceTexts.WinEn;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
@@ -33,11 +34,11 @@ public sealed partial class GameSettings
     /// <summary>The built-in settings with what <paramref name="overrideJson"/> (a user's file, or null) changes.</summary>
     public static GameSettings Parse(string? overrideJson)
     {
-        var values = Read(Defaults.Value) ?? new Dictionary<string, string>(StringComparer.Ordinal);
         var notes = new List<string>();
+        var values = Read(Defaults.Value, notes) ?? new Dictionary<string, string>(StringComparer.Ordinal);
         if (overrideJson != null)
         {
-            var user = Read(overrideJson);
+            var user = Read(overrideJson, notes);
             if (user == null) notes.Add("game-settings: could not read " + FileName);
             else
                 foreach (var (key, value) in user)
@@ -67,7 +68,7 @@ public sealed partial class GameSettings
     });
 
     /// <summary>The text values of a JSON object; null when the text is not JSON.</summary>
-    static Dictionary<string, string>? Read(string json)
+    static Dictionary<string, string>? Read(string json, List<string> notes)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
@@ -75,7 +76,12 @@ public sealed partial class GameSettings
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return values;
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+            {
+                if (p.Value.ValueKind != JsonValueKind.String) continue;
+                // A key or value holding half of a UTF-16 pair cannot be read as text: it is left out like any other bad value.
+                if (JsonText.TryGetString(p, out var key, out var value)) values[key] = value;
+                else notes.Add("game-settings: ignored a key or value that is not text");
+            }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {

@@ -137,3 +137,31 @@ public class CloseAndChoiceTests
         Assert.True(practice.Shown("Pn_Proverka"));
     }
 }
+
+/// <summary>A kind chosen in the middle of a run: the next exercise is of the new kind, from its own table.</summary>
+public class KindChangeMidRunTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Subtraction_chosen_during_a_comparison_run_never_asks_for_a_negative_answer(int seed)
+    {
+        using var practice = new PracticeGame(seed: seed);
+        practice.Choose(3, 1);
+        practice.WaitForAnswers();
+        practice.Gm.SelectGame(2);
+        practice.Gm.CloseZorfi();
+        // The comparison on the screen is answered (its sign is the value behind the right button).
+        practice.Gm.Click_Proverka(practice.Gm.zorfaz3, practice.Gm.AnswerButtons[0]);
+        for (var exercise = 0; exercise < 4; exercise++)
+        {
+            practice.WaitForAnswers();
+            Assert.Equal(2, practice.Gm.TypeGame);
+            Assert.True(practice.Gm.zorfaz3 >= 0, $"{practice.Gm.zorfaz} - {practice.Gm.zorfaz2}");
+            Assert.All(practice.Labels, l => Assert.DoesNotContain("-", l));
+            practice.AnswerRight();
+        }
+    }
+}
