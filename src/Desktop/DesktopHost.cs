@@ -21,6 +21,7 @@ public static class DesktopHost
         // Raylib reports every picture and font it loads; the worker below loads some before the
         // window exists, so hush those lines before it starts.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        NativeLog.Route();
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = new StartupWork<PreparedGame>(() =>
         {
@@ -47,6 +48,7 @@ public static class DesktopHost
             // A window that would not open must not leave the game half-built behind our back,
             // nor what was made for its first screen.
             if (prepared.Failure == null) prepared.Result.Preload.Dispose();
+            NativeLog.Detach();
         }
     }
 

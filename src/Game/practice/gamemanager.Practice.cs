@@ -71,9 +71,11 @@ public partial class gamemanager
     /// <summary>A kind button: the range panel comes up and the kind is named.</summary>
     public void SelectGame(int typegame)
     {
-        // Another kind mid-run: the pairs drawn for the old kind do not fit the new one (a comparison
-        // pair such as 2 and 3 would become the subtraction 2 - 3), so the next step starts a fresh run.
-        if (typegame != TypeGame) firststart = true;
+        // The run in play keeps its kind until a range starts the new one: a kind chosen and then
+        // closed away would build the running run's next examples as the other kind (addition
+        // pairs subtracted give answers below zero).
+        if (!choosingKind) kindInPlay = TypeGame;
+        choosingKind = true;
         TypeGame = typegame;
         PanelZorfi.SetActive(true);
         PnProverSrav.SetActive(false);
@@ -83,6 +85,7 @@ public partial class gamemanager
     /// <summary>A range button: the run starts and the kind panel closes.</summary>
     public void SelectZorfi(int typezorfi)
     {
+        choosingKind = false;
         Zorfi = typezorfi;
         Start_ProverkaAll();
         PanelTypeGame.SetActive(false);
@@ -91,10 +94,22 @@ public partial class gamemanager
     /// <summary>Closes both choice panels without starting a run.</summary>
     public void CloseZorfi()
     {
+        var choosing = choosingKind;
+        choosingKind = false;
         PanelTypeGame.SetActive(false);
         PanelZorfi.SetActive(false);
         PnProverSrav.SetActive(false);
+        if (!choosing) return;
+        // No range was chosen: the run in play goes on as it was, comparison grids and all.
+        TypeGame = kindInPlay;
+        if (TypeGame == 3 && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
     }
+
+    /// <summary>The kind of the run in play while another is being chosen on the range panel.</summary>
+    int kindInPlay;
+
+    /// <summary>A kind has been chosen and no range yet.</summary>
+    bool choosingKind;
 
     /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
     static readonly string[] PracticeSequences = [nameof(Plus), nameof(Minus), nameof(Pravilno), nameof(NePravilno), nameof(IEPlayPrimer)];

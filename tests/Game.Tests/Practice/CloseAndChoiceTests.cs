@@ -136,32 +136,29 @@ public class CloseAndChoiceTests
         Assert.DoesNotContain(practice.Since(mark), r => r.Kind == "spawn");
         Assert.True(practice.Shown("Pn_Proverka"));
     }
-}
 
-/// <summary>A kind chosen in the middle of a run: the next exercise is of the new kind, from its own table.</summary>
-public class KindChangeMidRunTests
-{
+    /// <summary>
+    /// A kind chosen and closed away without a range leaves the run in play as it was: an addition
+    /// run went on building its examples as subtractions, and asked for answers below zero.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Subtraction_chosen_during_a_comparison_run_never_asks_for_a_negative_answer(int seed)
+    [InlineData(1, 2)]
+    [InlineData(3, 0)]
+    [InlineData(0, 3)]
+    public void A_kind_chosen_and_closed_without_a_range_leaves_the_run_as_it_was(int kind, int other)
     {
-        using var practice = new PracticeGame(seed: seed);
-        practice.Choose(3, 1);
+        using var practice = new PracticeGame("en");
+        practice.Choose(kind, 1);
         practice.WaitForAnswers();
-        practice.Gm.SelectGame(2);
-        practice.Gm.CloseZorfi();
-        // The comparison on the screen is answered (its sign is the value behind the right button).
-        practice.Gm.Click_Proverka(practice.Gm.zorfaz3, practice.Gm.AnswerButtons[0]);
-        for (var exercise = 0; exercise < 4; exercise++)
+        practice.Game.Run("tap OpenPanelTypeGame", $"tap SelectGame:{other}", "tap CloseZorfi");
+        Assert.Equal(kind, practice.Gm.TypeGame);
+        Assert.Equal(kind == 3, practice.Gm.PnProverSrav.ActiveInHierarchy);
+        for (var i = 0; i < 3; i++)
         {
-            practice.WaitForAnswers();
-            Assert.Equal(2, practice.Gm.TypeGame);
-            Assert.True(practice.Gm.zorfaz3 >= 0, $"{practice.Gm.zorfaz} - {practice.Gm.zorfaz2}");
-            Assert.All(practice.Labels, l => Assert.DoesNotContain("-", l));
             practice.AnswerRight();
+            Assert.Equal(kind, practice.Gm.TypeGame);
+            Assert.True(practice.Gm.zorfaz3 >= 0 || kind == 0, "an answer below zero: " + practice.Gm.zorfaz3);
         }
+        Assert.Empty(practice.Game.Scene.Resources.MissedClips);
     }
 }

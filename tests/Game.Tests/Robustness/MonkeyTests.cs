@@ -30,7 +30,7 @@ public class MonkeyTests(ITestOutputHelper output)
         monkey.Play(inputs, idle);
         output.WriteLine(monkey.Figures(seed, language));
 
-        Assert.Empty(monkey.Faults);
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n", monkey.Faults));
         Assert.Equal(inputs, monkey.Inputs);
         // It got past the first screen into the game, and made balloons and cards on the way.
         Assert.True(monkey.GridBuilds > 10, monkey.Figures(seed, language));
