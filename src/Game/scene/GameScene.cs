@@ -45,6 +45,7 @@ public static partial class GameScene
         FirstScreen.Build(ctx);
         BuildCatalogueScreen(ctx);
         BuildPlayArea(ctx);
+        BuildGuessing(ctx);
         BuildPracticeScreen(ctx);
         // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
         BuildShellScreens(ctx);
@@ -64,6 +65,7 @@ public static partial class GameScene
     static partial void BuildShellScreens(SceneContext ctx);
     static partial void BuildCatalogueScreen(SceneContext ctx);
     static partial void BuildPlayArea(SceneContext ctx);
+    static partial void BuildGuessing(SceneContext ctx);
     static partial void BuildPracticeScreen(SceneContext ctx);
     static partial void BuildParentsCorner(SceneContext ctx);
 

@@ -164,6 +164,26 @@ public class AnalyticsTests
             Kept(store).Select(e => e.Name + ":" + Flat(e)));
     }
 
+    // A judged guess is kept with its kind, its result and the item pressed.
+    [Theory]
+    [InlineData(true, 5, "guess/picture/right/5")]
+    [InlineData(true, 6, "guess/picture/wrong/6")]
+    [InlineData(false, 5, "guess/sound/right/5")]
+    [InlineData(false, 4, "guess/sound/wrong/4")]
+    public void A_judged_guess_is_kept(bool picture, int pressed, string id)
+    {
+        var store = new MemoryEventStore();
+        using var g = new ServicesGame(events: store);
+        g.Gm.azbuka2.Clear();
+        g.Gm.azbuka2.AddRange([5, 7]);
+        g.Gm.chey_i = 5;
+        if (picture) g.Gm.pictureAsked = 5;
+        store.Clear();
+        g.Press(pressed);
+        g.Game.Wait(2);
+        Assert.Equal([id], Kept(store).Where(e => e.Name == "level_up").Select(e => e.Parameter("level")));
+    }
+
     [Fact]
     public void A_minute_of_play_is_kept_at_every_full_minute()
     {
