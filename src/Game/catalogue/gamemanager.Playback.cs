@@ -38,6 +38,7 @@ public partial class gamemanager
     {
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
+        LogSongStart(ID2);
         StopSequence(nameof(PlaySndPesnia));
         StartSequence(nameof(PlaySndPesnia));
     }

@@ -17,6 +17,7 @@ public partial class gamemanager
         // no item can be right.
         var right = picture ? n == pictureAsked : azbuka2.Count > 0 && azbuka2[0] == n;
         pictureAsked = NoPicture;
+        LogGuess(picture ? "picture" : "sound", right, n);
         if (!right)
         {
             PlaySnd("DM-CGS-02");

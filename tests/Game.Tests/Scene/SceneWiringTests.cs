@@ -27,6 +27,8 @@ public class SceneWiringTests
         "PuzirDvig.picture",
         // A balloon finds its spawner when it pops.
         "ballon.gen",
+        // Nothing in the game requests a first rewarded video.
+        "AdHandler._rewardedAd",
         // Carried with the item button; no behaviour reads it.
         "ButMusic.MusicName",
     ];
