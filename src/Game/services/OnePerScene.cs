@@ -9,10 +9,11 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public static class OnePerScene<T> where T : Behaviour
 {
-    static readonly ConditionalWeakTable<Scene, T> Instances = new();
+    // Kept as behaviours: the table's value type may not be an open type argument under trimming.
+    static readonly ConditionalWeakTable<Scene, Behaviour> Instances = new();
 
     /// <summary>The one of <paramref name="scene"/>, while its object is there.</summary>
-    public static T? In(Scene scene) => Instances.TryGetValue(scene, out var one) && one.GameObject.Exists() ? one : null;
+    public static T? In(Scene scene) => Instances.TryGetValue(scene, out var one) && one is T mine && mine.GameObject.Exists() ? mine : null;
 
     /// <summary>Makes <paramref name="behaviour"/> its scene's one; false when the scene already has one.</summary>
     public static bool Claim(T behaviour)
