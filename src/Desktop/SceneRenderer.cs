@@ -36,6 +36,20 @@ sealed class SceneRenderer
             if (item.Image is { } image) DrawImage(image, item.Placement, center);
             else if (item.Label is { } label) _text.Draw(label, item.Placement, center);
         }
+        if (scene.Input.Keyboard is { Visible: true, Focused: { } focused }) DrawFocusRing(scene.PlacementOf(focused.GameObject));
+    }
+
+    static readonly Raylib_cs.Color RingDark = new(20, 24, 60, 255);
+    static readonly Raylib_cs.Color RingBright = new(255, 214, 0, 255);
+
+    /// <summary>Keyboard play's ring: bright yellow on a dark edge, so it shows on sky, panels and pictures alike.</summary>
+    static void DrawFocusRing(in CanvasPlacement p)
+    {
+        var size = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(28, 28);
+        var box = Box(size, ToTexture(p.Center));
+        var roundness = Roundness(24, size);
+        DrawRectangleRoundedLinesEx(box, roundness, 12, 14, RingDark);
+        DrawRectangleRoundedLinesEx(Box(size - new Vector2(8, 8), ToTexture(p.Center)), roundness, 12, 8, RingBright);
     }
 
     static Vector2 ToTexture(Vector2 canvas) => new(canvas.X + CanvasView.Width / 2f, CanvasView.Height / 2f - canvas.Y);

@@ -31,6 +31,7 @@ public partial class gamemanager
         if (ButDownBlock3)
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + Seconds(HeldSeconds);
         if (Input.BackKeyDown) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
+        SayAgainOnKey();
     }
 
     float HeldSeconds => Time.RealTime - timeNow;
