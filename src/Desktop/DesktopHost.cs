@@ -15,6 +15,12 @@ public static class DesktopHost
     /// <summary>Set to 1, the host says "first frame" on stderr once its first frame is on screen (the window bench waits for it).</summary>
     public const string FrameMarkVariable = "BALLOON_NUMBERS_FRAME_MARK";
 
+    /// <summary>
+    /// Set to 1, the host says "frame F" on stderr after every tenth engine frame, so a test that
+    /// records the sound card can tell when a traced frame ran.
+    /// </summary>
+    public const string ClockMarkVariable = "BALLOON_NUMBERS_CLOCK_MARK";
+
     /// <param name="prepare">
     /// Checks the input and builds the game; runs on a worker thread while the window opens, unseen,
     /// and touches nothing of the window. What it throws comes out of here, and the window never shows.
@@ -87,8 +93,16 @@ public static class DesktopHost
         var width = window.Width;
         var height = window.Height;
         var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
+        var markClock = Environment.GetEnvironmentVariable(ClockMarkVariable) == "1";
         var shown = false;
         var focused = window.IsFocused;
+        var minimized = false;
+        // Frames still to draw after the window came back: the window system may show it a few
+        // frames after saying so, and what was drawn before that is lost.
+        var redraws = 0;
+        // Not every window manager tells a restored window that it is back: a still screen is
+        // drawn again once a second anyway, so a window the system lost shows again within a second.
+        var sinceDrawn = 0;
         try
         {
             while (!runtime.QuitRequested)
@@ -117,6 +131,7 @@ public static class DesktopHost
                         events.AddRange(scripted);
                     }
                     runtime.RunFrame(AsSpan(events));
+                    if (markClock && runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (runtime.FramesRun - 1));
                 }
                 if (runtime.QuitRequested) break;
 
@@ -125,10 +140,16 @@ public static class DesktopHost
                 height = window.Height;
                 // Coming back to the window (focus, un-minimising) draws the canvas afresh, in case
                 // the window system lost what was on screen meanwhile.
-                var refocused = window.IsFocused && !focused;
+                // A window manager may give a restored window back with its focus never lost: its
+                // coming back from the task bar is a reason of its own.
+                var refocused = window.IsFocused && !focused || minimized && !window.IsMinimized;
                 focused = window.IsFocused;
-                if (scene.Changed || pressed || resized || refocused || !shown)
+                minimized = window.IsMinimized;
+                if (refocused || resized) redraws = 30;
+                else if (redraws > 0) redraws--;
+                if (scene.Changed || pressed || redraws > 0 || !shown || ++sinceDrawn >= 60)
                 {
+                    sinceDrawn = 0;
                     CanvasView.BeginCanvas(SceneRenderer.Background, width, height);
                     renderer.Draw(scene);
                     CanvasView.EndCanvas();

@@ -44,6 +44,9 @@ sealed class Window : IDisposable
 
     public bool IsFocused => IsWindowFocused();
 
+    /// <summary>Minimised (iconified): nothing of it is on screen.</summary>
+    public bool IsMinimized => IsWindowMinimized();
+
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => WindowShouldClose();
 
