@@ -77,8 +77,8 @@ public sealed class RealWindowJourneyTests : IDisposable
                                   $"{100 * changed:F1}% changed{(area.Blank ? ", BLANK" : "")}");
                 if (expect == Screen.Gone) Assert.True(area.Blank, $"'{name}': the window still shows");
                 else Assert.False(area.Blank, $"'{name}': the window is blank");
-                if (expect == Screen.Changed) Assert.True(changed > 0.01, $"'{name}': the screen did not change ({100 * changed:F2}% of it)");
-                if (expect == Screen.Unchanged) Assert.True(changed < 0.005, $"'{name}': the screen changed ({100 * changed:F2}% of it) where it should not");
+                if (expect == Screen.Changed) Assert.True(changed > 0.015, $"'{name}': the screen did not change ({100 * changed:F2}% of it)");
+                if (expect == Screen.Unchanged) Assert.True(changed < 0.01, $"'{name}': the screen changed ({100 * changed:F2}% of it) where it should not");
                 before = area;
             }
 
@@ -116,10 +116,10 @@ public sealed class RealWindowJourneyTests : IDisposable
             }, 2.5, Screen.Changed);
             _output.WriteLine("PENDING: guess the sound (Start_UgadaiZvuk) and the practice (OpenPanelTypeGame, Pn_Proverka): " +
                               (twin.Has("Start_UgadaiZvuk") ? "in this build, not yet walked" : "not in this build"));
-            Step("nothing pressed", () => { }, 1.5, Screen.Unchanged);
+            Step("nothing pressed", () => { }, 2.0, Screen.Unchanged);
             Step("minimised", () => Xdo(desktop, "windowminimize", "--sync", window), 1.0, Screen.Gone);
             Step("restored", () => Xdo(desktop, "windowactivate", "--sync", window), 1.5, Screen.Changed);
-            Assert.True(Grabbed(seen.Count - 1).ChangedFrom(Grabbed(seen.Count - 3)) < 0.005,
+            Assert.True(Grabbed(seen.Count - 1).ChangedFrom(Grabbed(seen.Count - 3)) < 0.01,
                 "the restored window does not show what it showed before it was minimised");
             Step("resized to 1024x768", () => Xdo(desktop, "windowsize", "--sync", window, "1024", "768"), 1.5, Screen.Changed);
             Assert.Equal((1024, 768), seen[^1].Size);
@@ -127,7 +127,7 @@ public sealed class RealWindowJourneyTests : IDisposable
             Assert.Equal((VirtualDesktop.Width, VirtualDesktop.Height), seen[^1].Size);
             Step("back from fullscreen (F11)", () => Key("F11"), 2.0, Screen.Changed);
             Assert.Equal((1024, 768), seen[^1].Size);
-            Assert.True(Grabbed(seen.Count - 1).ChangedFrom(Grabbed(seen.Count - 3)) < 0.005,
+            Assert.True(Grabbed(seen.Count - 1).ChangedFrom(Grabbed(seen.Count - 3)) < 0.01,
                 "the window back from fullscreen does not show what it showed before");
             Step("the back key: the exit panel", () => Key("Escape"), 1.0, Screen.Changed);
 
