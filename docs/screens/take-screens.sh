@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
-# Takes every picture in docs/screens/ from the built game in a real window under Xvfb: the first
-# screen in both interface languages, the game choice, the catalogue, an item playing, the panels,
-# and the catalogue in a 4:3 window (bars and all, captured from the X screen).
+# Takes every picture in docs/screens/ from the built game in a real window under Xvfb, in both
+# interface languages (a Russian and an English computer): the first screen, the game choice, the
+# catalogue, an item playing, its words, the sleep timer, the language, exit and rate panels, the
+# practice screen, a balloon game of seven, digit locking and the keyboard's focus ring; and the
+# catalogue in a 4:3 window (bars and all, captured from the X screen).
 #   bash docs/screens/take-screens.sh [CONTENT_DIR]
-# Needs xvfb-run and ImageMagick (apt-get install -y xvfb xauth imagemagick).
+# Needs xvfb-run, ImageMagick and xwd (apt-get install -y xvfb xauth imagemagick x11-apps).
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
@@ -30,67 +32,88 @@ play() {
       --seed 7 --mute --window "$window" --script "$work/$name.txt"
 }
 
-# A Russian computer: first screen, the game choice, the catalogue's panels.
-cat > "$work/ru.txt" <<EOF
+# tour L: every screen and panel on a computer of interface language L; pictures end in -L.
+tour() {
+  local l="$1"
+  cat > "$work/tour-$l.txt" <<TOUR
 wait 1.5
-screenshot $work/first-screen-ru.png
+screenshot $work/first-screen-$l.png
 tap StartButton
 wait 1
-screenshot $work/start2.png
+screenshot $work/start2-$l.png
+tap Show:Pn_Proverka
+wait 1
+screenshot $work/practice-$l.png
+tap Hide:Pn_Proverka
+wait 0.5
 tap StartGame
 wait 3
+screenshot $work/catalogue-$l.png
 tap ShowLng
 wait 0.5
-screenshot $work/language-panel.png
+screenshot $work/language-panel-$l.png
 tap Hide:PnLng
 key Escape
 wait 0.5
-screenshot $work/exit-panel.png
+screenshot $work/exit-panel-$l.png
 key Escape
 tap buttonrate
 wait 0.5
-screenshot $work/rate-panel.png
-quit
-EOF
-
-# An English computer: first screen, page 1, item 7 playing (looped, so it keeps pulsing), its
-# words, then a five-minute sleep timer a few seconds in.
-cat > "$work/en.txt" <<EOF
-wait 1.5
-screenshot $work/first-screen-en.png
-tap StartButton
-tap StartGame
-wait 3
-screenshot $work/catalogue-en.png
+screenshot $work/rate-panel-$l.png
+tap Hide:PnRate
 tap SndLoop
 tap-child level_roditel 6
 wait 3
-screenshot $work/item-playing.png
+screenshot $work/item-playing-$l.png
 tap ShowPesnia
 wait 0.5
-screenshot $work/words-panel.png
+screenshot $work/words-panel-$l.png
 tap ClosePesni
 tap ShowTimer
+wait 0.5
+screenshot $work/timer-panel-$l.png
 type InputText 5
 tap TimerOn
 wait 3.2
-screenshot $work/timer-running.png
+screenshot $work/timer-running-$l.png
+tap Stop
+wait 0.5
+key Tab
+key Right
+key Down
+wait 0.3
+screenshot $work/keyboard-focus-$l.png
+tap Level7
+wait 0.5
+tap Level7
+wait 4
+tap-tag Respawn 0
+wait 0.8
+tap-tag Respawn 1
+wait 0.07
+screenshot $work/balloons-seven-$l.png
+wait 2
+tap ZorfuBlock
+wait 1.5
+screenshot $work/digit-locking-$l.png
 quit
-EOF
+TOUR
+  play "tour-$l" "$l" 1280x720 1920x1080
+}
 
-play ru ru 1280x720 1920x1080
-play en en 1280x720 1920x1080
+tour ru
+tour en
 
 # A 4:3 window that fills its screen: the game marks the moment with its own screenshot, and the
 # X screen is captured while the game waits.
-cat > "$work/4x3.txt" <<EOF
+cat > "$work/4x3.txt" <<EOF2
 tap StartButton
 tap StartGame
 wait 3
 screenshot $work/marker-4x3.png
 wait 3
 quit
-EOF
+EOF2
 (
   export work content dll
   xvfb-run -a -s "-screen 0 1024x768x24" bash -c '
@@ -103,8 +126,10 @@ EOF
     wait "$game"'
 )
 
-shots=(first-screen-ru first-screen-en start2 catalogue-en item-playing language-panel words-panel
-  timer-running exit-panel rate-panel catalogue-4x3)
+names=(first-screen start2 practice catalogue language-panel exit-panel rate-panel item-playing words-panel
+  timer-panel timer-running keyboard-focus balloons-seven digit-locking)
+shots=(catalogue-4x3)
+for n in "${names[@]}"; do shots+=("$n-ru" "$n-en"); done
 for shot in "${shots[@]}"; do
   [ -s "$work/$shot.png" ] || { echo "take-screens: $shot.png was not written" >&2; exit 1; }
 done

@@ -107,11 +107,13 @@ public sealed class RealWindowJourneyTests : IDisposable
             Step("every balloon popped by keyboard", () =>
             {
                 Key("Tab");
+                // A popped balloon keeps the gate shut for 0.6 s of game time: well over a second
+                // apart, so a slow software-rendered frame rate cannot swallow a pop.
                 for (var pop = 0; pop < 7; pop++)
                 {
-                    Thread.Sleep(300);
+                    Thread.Sleep(400);
                     Key("Return");
-                    Thread.Sleep(600);
+                    Thread.Sleep(800);
                 }
             }, 2.5, Screen.Changed);
             _output.WriteLine("PENDING: guess the sound (Start_UgadaiZvuk) and the practice (OpenPanelTypeGame, Pn_Proverka): " +
@@ -152,12 +154,12 @@ public sealed class RealWindowJourneyTests : IDisposable
         var (heard, faults) = SoundCheck.Check(spans, recording);
         foreach (var line in heard) _output.WriteLine(line);
 
+        Assert.True(faults.Count == 0, "the recording does not match the trace:\n" + string.Join("\n", faults));
         // The steps' own sounds: the item in German, and the count to seven as the balloons pop.
         Assert.Contains("Music/7_de", clips);
         var counted = spans.Where(s => s.Channel == "audio_src" && s.Clip.StartsWith("Music/") && s.Frame > spans.First(x => x.Clip == "Music/shar").Frame)
             .Select(s => s.Clip).ToList();
         Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Music/{n}_de"), counted);
-        Assert.True(faults.Count == 0, "the recording does not match the trace:\n" + string.Join("\n", faults));
     }
 
     readonly Dictionary<int, ScreenArea> _grabs = new();
