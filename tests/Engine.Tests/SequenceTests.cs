@@ -124,6 +124,88 @@ public class SequenceTests
         Assert.Equal(2, n); // the start, and the resume in the frame whose end removes it
     }
 
+    public enum Ending { ByName, ByHandle, AllOfOwner, OwnerDestroyed, ParentDestroyed, ItselfFromInside }
+
+    [Theory]
+    [InlineData(Ending.ByName)]
+    [InlineData(Ending.ByHandle)]
+    [InlineData(Ending.AllOfOwner)]
+    [InlineData(Ending.OwnerDestroyed)]
+    [InlineData(Ending.ParentDestroyed)]
+    [InlineData(Ending.ItselfFromInside)]
+    public void A_stopped_sequence_runs_its_finally_blocks_once_and_no_further_step(Ending ending)
+    {
+        using var w = new EngineWorld();
+        var parent = w.Add<Probe>("parent");
+        var probe = w.Add<Probe>("p", parent.GameObject);
+        var log = new List<string>();
+        Sequence? self = null;
+        IEnumerator Routine()
+        {
+            try
+            {
+                log.Add("step 1");
+                yield return Wait.Seconds(0.5f);
+                log.Add("step 2");
+                if (ending == Ending.ItselfFromInside)
+                {
+                    probe.StopSequence(self);
+                    log.Add("step 2 finishes its own code");
+                }
+                yield return null;
+                log.Add("never");
+            }
+            finally
+            {
+                log.Add("finally");
+            }
+        }
+
+        self = probe.StartSequence(Routine(), "Song");
+        if (ending == Ending.ItselfFromInside) w.Frames(31);
+        else
+        {
+            w.Frames(2);
+            switch (ending)
+            {
+                case Ending.ByName: probe.StopSequence("Song"); break;
+                case Ending.ByHandle: probe.StopSequence(self); break;
+                case Ending.AllOfOwner: probe.StopAllSequences(); break;
+                case Ending.OwnerDestroyed: w.Scene.Destroy(probe.GameObject); break;
+                case Ending.ParentDestroyed: w.Scene.Destroy(parent.GameObject); break;
+            }
+            // A destroy takes effect at the end of the frame; a stop at once.
+            if (ending is Ending.OwnerDestroyed or Ending.ParentDestroyed) w.Frames(1);
+            else Assert.Equal(["step 1", "finally"], log);
+        }
+        w.Frames(60);
+
+        string[] expected = ending == Ending.ItselfFromInside
+            ? ["step 1", "step 2", "step 2 finishes its own code", "finally"]
+            : ["step 1", "finally"];
+        Assert.Equal(expected, log);
+        Assert.False(self.IsRunning);
+    }
+
+    [Fact]
+    public void A_sequence_started_by_a_cleanup_lives_on()
+    {
+        using var w = new EngineWorld();
+        var probe = w.Add<Probe>("p");
+        var ticks = 0;
+        IEnumerator Ticker() { while (true) { ticks++; yield return null; } }
+        IEnumerator Routine()
+        {
+            try { yield return Wait.Seconds(10); }
+            finally { probe.StartSequence(Ticker(), "after"); }
+        }
+        probe.StartSequence(Routine());
+        probe.StopAllSequences();
+        w.Frames(3);
+        Assert.True(probe.IsSequenceRunning("after"));
+        Assert.Equal(4, ticks);
+    }
+
     public sealed class NamedRoutines : Behaviour
     {
         public int Steps;

@@ -25,6 +25,7 @@ public sealed class Sequence
     public bool IsRunning { get; internal set; } = true;
 
     internal bool Executing { get; set; }
+    internal bool Disposed { get; set; }
     internal long ResumeFrame { get; set; }
     internal double ResumeTime { get; set; }
     internal Sequence? WaitingFor { get; set; }

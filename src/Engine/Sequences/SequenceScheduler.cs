@@ -6,6 +6,8 @@ namespace BalloonNumbers.Engine;
 /// Runs every sequence of the scene, in start order. A sequence's first step runs inside the call
 /// that starts it; each later step on the first frame after its wait has passed. A stop takes
 /// effect at once for everybody else, while the step that asked for it finishes its own code.
+/// A stopped routine is disposed, so its <c>finally</c> blocks run: at once when it is waiting,
+/// or right after its step when it stopped itself (or was stopped from inside that step).
 /// </summary>
 public sealed class SequenceScheduler
 {
@@ -26,21 +28,31 @@ public sealed class SequenceScheduler
         return sequence;
     }
 
+    // A routine's finally block may start sequences itself: the stops below walk the list by index,
+    // up to its length when the stop began, so a sequence started by a cleanup lives on.
     internal void StopByName(Behaviour owner, string name)
     {
-        foreach (var s in _running)
-            if (s.IsRunning && s.Owner == owner && s.Name == name) s.IsRunning = false;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.IsRunning && s.Owner == owner && s.Name == name) End(s);
+        }
     }
 
     internal void Stop(Sequence? handle)
     {
-        if (handle != null) handle.IsRunning = false;
+        if (handle is { IsRunning: true }) End(handle);
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var s in _running)
-            if (s.Owner == owner) s.IsRunning = false;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.IsRunning && s.Owner == owner) End(s);
+        }
     }
 
     internal bool IsRunning(Behaviour owner, string name)
@@ -75,8 +87,26 @@ public sealed class SequenceScheduler
     /// <summary>Sequences owned by behaviours of destroyed objects end with them.</summary>
     internal void StopOwnedBy(GameObject destroyed)
     {
-        foreach (var s in _running)
-            if (destroyed.Contains(s.Owner.GameObject)) s.IsRunning = false;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.IsRunning && destroyed.Contains(s.Owner.GameObject)) End(s);
+        }
+    }
+
+    // Stops the sequence; a routine in the middle of its own step is disposed when the step returns.
+    void End(Sequence s)
+    {
+        s.IsRunning = false;
+        if (!s.Executing) Dispose(s);
+    }
+
+    static void Dispose(Sequence s)
+    {
+        if (s.Disposed) return;
+        s.Disposed = true;
+        (s.Routine as IDisposable)?.Dispose();
     }
 
     void Step(Sequence s)
@@ -94,6 +124,8 @@ public sealed class SequenceScheduler
         if (!more || !s.IsRunning)
         {
             s.IsRunning = false;
+            // A routine that ran to its end has run its finally blocks already; disposing it is harmless.
+            Dispose(s);
             return;
         }
         s.WaitingFor = null;

@@ -16,12 +16,29 @@ public sealed class ButMusic : Behaviour
     /// <summary>Continuous play presses the next button with this play type.</summary>
     public const int ContinuousPress = 2;
 
+    // The button's children, in the template's order (hidden ones count).
+    /// <summary>Child 0: the background plate, tinted <c>colorar2[0]</c> / <c>[1]</c> on selection, <c>[2]</c> for a wrong answer.</summary>
+    public const int BackgroundChild = 0;
+    /// <summary>Child 1: the marker dot, coloured once the item is pressed or found.</summary>
+    public const int MarkerChild = 1;
+    /// <summary>Child 2: the number label.</summary>
+    public const int NumberChild = 2;
+    /// <summary>Child 3: the lock mark, shown while digit locking keeps the item shut.</summary>
+    public const int LockChild = 3;
+
+    /// <summary>The game manager, found at Start (or on first use).</summary>
     public gamemanager GM = null!;
+    /// <summary>Set in the template: the number label (child <see cref="NumberChild"/>).</summary>
     public Label? TextCount;
+    /// <summary>Carried with the button; no behaviour reads it, the template leaves it empty.</summary>
     public string? MusicName;
+    /// <summary>The record index of the item; the grid build writes it.</summary>
     public int ID;
+    /// <summary>Presses of this button that selected its item.</summary>
     public int Views;
+    /// <summary>Carried with the button; no behaviour reads it (the record's own <c>Down</c> marks the selection).</summary>
     public bool down;
+    /// <summary>Set in the template: the button's animator ("zamoka" shake, "an" pulse).</summary>
     public Animator anim = null!;
 
     protected override void Start()
@@ -40,7 +57,7 @@ public sealed class ButMusic : Behaviour
         gm.TypePesnia = typepesnia;
         Log("Тип песни " + typepesnia);
 
-        if (GameObject.GetChild(3).ActiveSelf)
+        if (GameObject.GetChild(LockChild).ActiveSelf)
         {
             gm.PlaySnd("DM-CGS-02");
             GameObject.GetComponent<Animator>()?.Play("zamoka");
@@ -67,7 +84,7 @@ public sealed class ButMusic : Behaviour
             gm.ShowSoundmanPicture(6);
         }
         if (ID is 44 or 45 or 47) return;
-        if (!gm.lng.Contains("ru")) Log("Зарубежное слово " + record.SoundFile_Name + "_golos_" + gm.lng);
+        if (!gm.RussianVoice) Log("Зарубежное слово " + record.SoundFile_Name + "_golos_" + gm.lng);
         gm.ButAnimRandom.Enabled = false;
         gm.brandom = false;
     }
@@ -78,12 +95,12 @@ public sealed class ButMusic : Behaviour
         gm.Last = GameObject;
 
         var title = gm.NamePesnia.GetComponent<Label>()!;
-        if (TitleIn(gm.lng, record) is { } name) title.Text = name;
+        if (gm.Voice?.ItemName(record) is { } name) title.Text = name;
         title.Color = gm.colorar[9];
 
-        var background = GameObject.GetChild(0).GetComponent<Image>()!;
+        var background = GameObject.GetChild(BackgroundChild).GetComponent<Image>()!;
         background.Color = Color.Approximately(background.Color, gm.colorar2[0]) ? gm.colorar2[1] : gm.colorar2[0];
-        GameObject.GetChild(1).GetComponent<Image>()!.Color = gm.colorar[0];
+        GameObject.GetChild(MarkerChild).GetComponent<Image>()!.Color = gm.colorar[0];
         anim.SetBool("an", true);
         Log("выводим " + record.Image_Name);
         var titleAnimator = gm.NamePesnia.GetComponent<Animator>();
@@ -97,17 +114,6 @@ public sealed class ButMusic : Behaviour
         record.Down = true;
         gm.bsound = true;
         gm.StartPesnia();
-    }
-
-    // The first language whose code the voice language contains names the item.
-    static string? TitleIn(string lng, gamemanager.QuestionList record)
-    {
-        if (lng.Contains("ru")) return record.Question;
-        if (lng.Contains("en")) return record.Question_EN;
-        if (lng.Contains("de")) return record.Question_DE;
-        if (lng.Contains("fr")) return record.Question_FR;
-        if (lng.Contains("es")) return record.Question_ES;
-        return null;
     }
 
     /// <summary>Walks the button along its row, one place a second (from place 3 to 8).</summary>

@@ -10,16 +10,23 @@ public partial class gamemanager
     public const int PageSize = 12;
     public const int PageCount = 9;
 
+    /// <summary>Scene: the item button template (children in <see cref="ButMusic"/>'s child order).</summary>
     public Template prefab_cat = null!;
+    /// <summary>Scene: the catalogue background; every build shows one of pictures 0 to 5.</summary>
     public GameObject mybg = null!;
+    /// <summary>Scene: the item backgrounds: 0 and 1 alternate on selection, 2 marks a wrong answer.</summary>
     public Color[] colorar2 = [];
+    /// <summary>Scene: the six label fonts; a restyle moves to the next.</summary>
     public FontAsset?[] fontsar = [];
+    /// <summary>Index into <see cref="fontsar"/> of the labels' font; restyles advance it, the first build resets it to 0.</summary>
     public int fid;
+    /// <summary>The page number the latest build was asked for (before locking or a bad number changes it).</summary>
     public int page;
 
     /// <summary>The handle of the grid build started last; callers that need the grid complete wait on it.</summary>
     public Sequence? buildcat;
 
+    /// <summary>A random draw 0 to 10 that builds started by continuous play make; only logged.</summary>
     public int IR;
 
     // Every build takes a number when it starts; a build that finds a newer number after one of its
@@ -73,7 +80,7 @@ public partial class gamemanager
             if (i >= questions.Length) continue;
             var copy = Instantiate(prefab_cat, level_roditel, Vector3.Zero);
             test = copy;
-            var label = copy.GetChild(2).GetComponent<Label>()!;
+            var label = copy.GetChild(ButMusic.NumberChild).GetComponent<Label>()!;
             label.Text = i.ToString();
 
             if (zorfiblocking)
@@ -81,7 +88,7 @@ public partial class gamemanager
                 if (built >= 2)
                 {
                     Log("открываем замок" + built);
-                    copy.GetChild(3).SetActive(true);
+                    copy.GetChild(ButMusic.LockChild).SetActive(true);
                 }
                 zorfiopen = 1;
             }
@@ -135,17 +142,8 @@ public partial class gamemanager
         bc = str;
     }
 
-    // The label colour of the voice language; each test is independent and a later match wins.
-    Color? VoiceLabelColour()
-    {
-        Color? colour = null;
-        if (lng.Contains("ru")) colour = colorar[0];
-        if (lng.Contains("en")) colour = colorar[2];
-        if (lng.Contains("de")) colour = colorar[7];
-        if (lng.Contains("fr")) colour = colorar[6];
-        if (lng.Contains("es")) colour = colorar[8];
-        return colour;
-    }
+    // The label colour of the voice language; none for a language the table lacks.
+    Color? VoiceLabelColour() => Voice is { } voice ? colorar[voice.LabelColourIndex] : null;
 
     void ShowBackground(int index)
     {

@@ -8,16 +8,27 @@ public partial class gamemanager
 {
     /// <summary>The continuous-play position: the record whose song is pressed next.</summary>
     public int i_random;
+    /// <summary>The child position, on its page, of the button continuous play presses next.</summary>
     public int vr;
+    /// <summary>Song starts so far; the sixth shows the banner.</summary>
     public int bstart3;
+    /// <summary>Scene: the fast button (raised while fast).</summary>
     public GameObject Bt1 = null!;
+    /// <summary>Scene: the slow button (raised while slow).</summary>
     public GameObject Bt2 = null!;
+    /// <summary>Scene: the normal-speed button.</summary>
     public GameObject Bt3 = null!;
+    /// <summary>Scene: the loop button (raised while looping).</summary>
     public GameObject Bt4 = null!;
+    /// <summary>Scene: the loop badge; coloured <c>colorar[4]</c> while looping, <c>colorar[0]</c> otherwise.</summary>
     public Label Text_TImer1 = null!;
+    /// <summary>Scene: the words panel.</summary>
     public GameObject Pn_Pesni = null!;
+    /// <summary>Scene: the words panel's picture.</summary>
     public Image Img_Pesni = null!;
+    /// <summary>Scene: the words panel's text.</summary>
     public Label Text_Pesni = null!;
+    /// <summary>The words last loaded for the panel; null when the item has none.</summary>
     public TextAsset? mydata;
 
     static readonly Vector3 Raised = new(1.3f, 1.3f, 1f);
@@ -27,8 +38,8 @@ public partial class gamemanager
     {
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
-        StopSequence("PlaySndPesnia");
-        StartSequence("PlaySndPesnia");
+        StopSequence(nameof(PlaySndPesnia));
+        StartSequence(nameof(PlaySndPesnia));
     }
 
     /// <summary>
@@ -54,10 +65,10 @@ public partial class gamemanager
             {
                 if (azbuka2.Count > 0 && azbuka2[0] == n)
                 {
-                    if (lng2.Contains("ru")) PlaySnd(Rng.Range(1, 3) + "m");
+                    if (RussianInterface) PlaySnd(Rng.Range(1, 3) + "m");
                     else PlaySnd("good" + Rng.Range(1, 2));
                     Log("Играем молодец");
-                    if (Last.Exists()) Last!.GetChild(1).GetComponent<Image>()!.Color = colorar[3];
+                    if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
                     azbuka2.RemoveAt(0);
                     chey_i = 101;
                     yield return Wait.Seconds(1.2f);
@@ -74,9 +85,9 @@ public partial class gamemanager
                 {
                     // An empty target list (a question without targets) counts as a wrong answer.
                     PlaySnd("DM-CGS-02");
-                    if (Last.Exists()) Last!.GetChild(0).GetComponent<Image>()!.Color = colorar2[2];
+                    if (Last.Exists()) Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
                     yield return Wait.Seconds(0.5f);
-                    if (lng.Contains("ru")) PlaySnd("плохо2");
+                    if (RussianVoice) PlaySnd("плохо2");
                 }
             }
 
@@ -168,18 +179,9 @@ public partial class gamemanager
 
     /// <summary>
     /// The clip of the number <paramref name="n"/> in the voice language ("Music/7", "Music/7_en" ...),
-    /// or null when the voice language is none of the five; a later match overrides an earlier one.
+    /// or null when the voice language is none of the five (the channel then keeps its clip).
     /// </summary>
-    public string? NumberClipPath(int n)
-    {
-        string? suffix = null;
-        if (lng.Contains("ru")) suffix = "";
-        if (lng.Contains("en")) suffix = "_en";
-        if (lng.Contains("de")) suffix = "_de";
-        if (lng.Contains("fr")) suffix = "_fr";
-        if (lng.Contains("es")) suffix = "_es";
-        return suffix == null ? null : ContentManifest.NumberClip(n, suffix);
-    }
+    public string? NumberClipPath(int n) => Voice?.NumberClip(n);
 
     /// <summary>Continuous play from where it stands, page after page. Stops everything first.</summary>
     public void SndRandom()
@@ -190,7 +192,7 @@ public partial class gamemanager
         Text_TImer1.Color = colorar[0];
         Bt4.LocalScale = Vector3.One;
         StopAllSequences();
-        StartSequence("PlaySndPesnia2");
+        StartSequence(nameof(PlaySndPesnia2));
         bsound = true;
     }
 
@@ -212,7 +214,7 @@ public partial class gamemanager
     }
 
     /// <summary>Stops the song sequence; the song sounds to its end and nothing follows.</summary>
-    public void Stopik() => StopSequence("PlaySndPesnia");
+    public void Stopik() => StopSequence(nameof(PlaySndPesnia));
 
     /// <summary>Shows picture <paramref name="index"/> of <see cref="buttonSprites"/> on the play/stop button.</summary>
     public void ShowSoundmanPicture(int index)

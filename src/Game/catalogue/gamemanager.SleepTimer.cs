@@ -8,8 +8,11 @@ public partial class gamemanager
 {
     /// <summary>The sleep time: minutes as entered, seconds once the countdown runs; 0 when off.</summary>
     public int TimerSon;
+    /// <summary>Scene: the sleep-timer panel.</summary>
     public GameObject Pn_Timer = null!;
+    /// <summary>Scene: the minutes the player types.</summary>
     public Label InputText = null!;
+    /// <summary>Scene: the countdown shown beside the catalogue.</summary>
     public Label Text_TImer2 = null!;
 
     /// <summary>The most minutes whose seconds still fit the countdown's whole-number clock.</summary>
@@ -31,8 +34,8 @@ public partial class gamemanager
         Pn_Timer.SetActive(false);
         Text_TImer2.Text = TimerSon + ":00";
         // A new time replaces a countdown that runs; the fade goes on from the volume it has reached.
-        StopSequence("Night");
-        StartSequence("Night");
+        StopSequence(nameof(Night));
+        StartSequence(nameof(Night));
     }
 
     /// <summary>
@@ -67,7 +70,7 @@ public partial class gamemanager
         TimerSon = 0;
         Pn_Timer.SetActive(false);
         Text_TImer2.Text = InterfaceTexts.TimerOff;
-        StopSequence("Night");
+        StopSequence(nameof(Night));
         Text_TImer2.Color = colorar[0];
         audio_src.Volume = 1;
     }

@@ -134,13 +134,13 @@ public sealed class ballon : Behaviour
         gm.ShowSoundmanPicture(7);
     }
 
-    /// <summary>Hides the lock mark (child 3) of the grid button at <paramref name="position"/>, if the grid has one there.</summary>
+    /// <summary>Hides the lock mark of the grid button at <paramref name="position"/>, if the grid has one there.</summary>
     void HideLockMark(int position)
     {
         var grid = gm.level_roditel;
         if (grid == null || position >= grid.ChildCount) return;
         var button = grid.GetChild(position);
-        if (button.ChildCount > 3) button.GetChild(3).SetActive(false);
+        if (button.ChildCount > ButMusic.LockChild) button.GetChild(ButMusic.LockChild).SetActive(false);
     }
 
     void ShowPicture(int index)

@@ -13,7 +13,16 @@ public static class ContentManifest
     public const int ObjectPictureCount = 50;
 
     /// <summary>Voice-language suffixes: Russian has the base name alone, the others append "_" and the code.</summary>
-    public static IReadOnlyList<string> LanguageSuffixes { get; } = ["", "_en", "_de", "_fr", "_es"];
+    public static IReadOnlyList<string> LanguageSuffixes { get; } = Suffixes();
+
+    // Plain loops here and below: the first screen touches this class, and nothing on its way loads the query library.
+    static string[] Suffixes()
+    {
+        var cycle = VoiceLanguages.Cycle;
+        var suffixes = new string[cycle.Count];
+        for (var i = 0; i < suffixes.Length; i++) suffixes[i] = cycle[i].Suffix;
+        return suffixes;
+    }
 
     /// <summary>The clip of the number n in the language with the given suffix ("Music/7", "Music/7_en").</summary>
     public static string NumberClip(int n, string suffix) => "Music/" + n + suffix;
@@ -38,15 +47,33 @@ public static class ContentManifest
         "1m", "2m", "3m", "good1", "good2", "плохо2",
         // Guessing prompts.
         "gde", "why_photo_ru", "why_photo_en",
-        // Practice kinds; the two Russian names that start with a Latin c, and the English ones with a Cyrillic с.
-        "Счет", "счет_en", "cложение", "сложение_en", "Вычитание", "вычитание_en", "cравнение", "сравнение_en",
-        // Example and comparison words.
-        "плюс", "плюс_en", "плюс_es", "минус", "минус_en", "минус_es", "равно", "равно_en", "равно_es",
-        "меньше", "меньше_en", "меньше_es", "больше", "больше_en", "больше_es",
+        // Practice kinds and the example and comparison words, in the languages that voice them.
+        .. ExerciseNameClips(),
+        .. SignWordClips(),
         // Effects.
         "PLAY", "DM-CGS-21", "DM-CGS-02", "DM-CGS-07", "button2", "Click2", "shar", "xlop1", "xlop2", "smex3",
         "victory", "Victory", "aplodis",
     ];
+
+    // Kind by kind, each in every language that names it ("Счет", "счет_en", "cложение", ...).
+    static List<string> ExerciseNameClips()
+    {
+        var clips = new List<string>();
+        for (var kind = 0; kind < VoiceLanguages.ExerciseKindCount; kind++)
+            foreach (var language in VoiceLanguages.Cycle)
+                if (language.ExerciseNames is { } names) clips.Add(names[kind]);
+        return clips;
+    }
+
+    // Word by word, each in every language that voices it ("плюс", "плюс_en", "плюс_es", "минус", ...).
+    static List<string> SignWordClips()
+    {
+        var clips = new List<string>();
+        foreach (var word in VoiceLanguages.SignWords)
+            foreach (var language in VoiceLanguages.Cycle)
+                if (language.SignWord(word) is { } clip) clips.Add(clip);
+        return clips;
+    }
 
     /// <summary>The one clip allowed to run past three seconds.</summary>
     public const string Applause = "aplodis";

@@ -8,19 +8,38 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public partial class gamemanager
 {
+    /// <summary>Scene: the language panel.</summary>
     public GameObject PnLng = null!;
+    /// <summary>Scene: the language button; shows the voice language's flag.</summary>
     public GameObject ButLng = null!;
+    /// <summary>The language button's place in <see cref="VoiceLanguages.Cycle"/> (0 to 4); the button and the English choice (1) write it.</summary>
     public int lngchetchik;
     /// <summary>A first Russian or English choice has been made; only that choice may change <c>lng2</c>.</summary>
     public bool start;
+    /// <summary>Scene: the block toggle in front of the language button.</summary>
     public Toggle myToggle = null!;
+    /// <summary>The language button is blocked; a copy of the toggle's state.</summary>
     public bool ChangeLngBool;
+    /// <summary>Scene: the game choice panel shown after every language choice.</summary>
     public GameObject Pn_Start2 = null!;
+    /// <summary>Scene: the game choice's "solve examples" caption.</summary>
     public Label TextGame1 = null!;
+    /// <summary>Scene: the game choice's "kids game" caption.</summary>
     public Label TextGame3 = null!;
+    /// <summary>Scene: the exit panel's two labels.</summary>
     public Label TextExit1 = null!;
     public Label TextExit2 = null!;
+    /// <summary>Scene: the rate button's label.</summary>
     public Label TextRate = null!;
+
+    /// <summary>The row of the voice language <c>lng</c> in the language table; null for none of the five.</summary>
+    public VoiceLanguage? Voice => VoiceLanguages.Of(lng);
+
+    /// <summary>The voice language is Russian (<c>lng</c> contains "ru").</summary>
+    public bool RussianVoice => VoiceLanguages.IsRussian(lng);
+
+    /// <summary>The interface language is Russian (<c>lng2</c> contains "ru"): Russian prompts and texts, else English ones or none.</summary>
+    public bool RussianInterface => VoiceLanguages.IsRussian(lng2);
 
     /// <summary>The first screen's tap: the voice language follows the interface language.</summary>
     public void StartButton() => ChangeLng(lng2 == "ru" ? "ru" : "en");
@@ -41,7 +60,7 @@ public partial class gamemanager
     void ChooseRussian()
     {
         Log("Выбран язык - РУССКИЙ");
-        if (start) PlaySnd(lng2.Contains("ru") ? "ru" : "Click2");
+        if (start) PlaySnd(RussianInterface ? "ru" : "Click2");
         else
         {
             start = true;
@@ -68,7 +87,7 @@ public partial class gamemanager
         lng = "en";
         if (start)
         {
-            if (lng2.Contains("ru")) PlaySnd("en");
+            if (RussianInterface) PlaySnd("en");
             else
             {
                 PlaySnd("Click2");
@@ -101,7 +120,7 @@ public partial class gamemanager
     {
         if (language.Code == "es") Log("Выбран язык - ИСПАНСКИЙ");
         lng = language.Code;
-        if (lng2.Contains("ru")) PlaySnd(language.Announcement);
+        if (RussianInterface) PlaySnd(language.Announcement);
         else
         {
             PlaySnd("Click2");
@@ -152,10 +171,10 @@ public partial class gamemanager
         lng = language.Code;
         SetTitle(language.ButtonTitle);
         ShowFlag(language);
-        if (lng2.Contains("ru")) PlaySnd(language.Announcement);
+        if (RussianInterface) PlaySnd(language.Announcement);
         // The shown page is rebuilt so its buttons take the new language's colour.
         StartBuildCat(bc, false);
-        var russian = lng2.Contains("ru");
+        var russian = RussianInterface;
         TextRateText.Text = russian ? InterfaceTexts.RateMessageRu : InterfaceTexts.RateMessageEn;
         TextExit1.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
         TextExit2.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;

@@ -9,12 +9,15 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public partial class gamemanager
 {
+    /// <summary>Scene: the hold gate's hint, counting the seconds held.</summary>
     public Label BlockText = null!;
     /// <summary>The hold-gate button is held down.</summary>
     public bool ButDownBlock3;
     /// <summary>Real time of the hold-gate press, seconds since the game started.</summary>
     public float timeNow;
+    /// <summary>Scene: the exit panel; the back key shows and hides it.</summary>
     public GameObject Pn_Exit = null!;
+    /// <summary>Scene: the rate panel.</summary>
     public GameObject PnRate = null!;
 
     /// <summary>How long the gate must be held to open or close the practice screen.</summary>

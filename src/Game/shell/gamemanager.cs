@@ -17,50 +17,89 @@ public partial class gamemanager : Behaviour
     public static gamemanager In(Scene scene) => scene.Find(ObjectName)!.GetComponent<gamemanager>()!;
 
     // --- shared state ------------------------------------------------------------------------
+    // "scene" marks a reference the scene builder sets once; every other field is the game's own.
+
+    /// <summary>The player's sound is on: set when a song or continuous play starts; the stop button and start-up clear it.</summary>
     public bool bsound;
+    /// <summary>Restyle pending: the next grid build colours the labels at random and takes the next font; every build and page turn clears it.</summary>
     public bool brnd;
+    /// <summary>The item a guessing game asks for; 101 (or above 100) means no question pending. 100 at construction, 4 after start-up, 101 after every grid build and judged answer; bubbles test for 100.</summary>
     public int chey_i;
+    /// <summary>Scene: the play/stop button; picture 6 of <see cref="buttonSprites"/> while sound or a balloon game runs, 7 when stopped.</summary>
     public GameObject soundman = null!;
+    /// <summary>Playback speed: 0.6 slow, 1 normal, 1.5 fast; the speed buttons and an item press write it; bubbles follow it.</summary>
     public float gspeed;
+    /// <summary>The object a build step created last (a grid button, a counting picture); a working reference.</summary>
     public GameObject? test;
+    /// <summary>Scene: the catalogue screen; hidden at start-up, shown by <see cref="StartGame"/>.</summary>
     public GameObject Pn_Start = null!;
+    /// <summary>Scene: the first screen with the greeting, shown at start-up; its own tap hides it.</summary>
     public GameObject Pn_Help = null!;
+    /// <summary>Scene: the practice screen; the hold gate shows and hides it, digit locking and closing the practice hide it.</summary>
     public GameObject Pn_Proverka = null!;
+    /// <summary>Scene: the item channel (songs, counted and echoed numbers, practice voices); its pitch follows <see cref="gspeed"/>, the sleep timer fades it.</summary>
     public AudioChannel audio_src = null!;
+    /// <summary>Scene: the prompt channel, played only through <see cref="PlaySnd"/> (clicks, praise, announcements).</summary>
     public AudioChannel music_src = null!;
+    /// <summary>The catalogue in file order, index = item number; filled once by <see cref="LoadJson"/>.</summary>
     public QuestionList[] questions = [];
+    /// <summary>Scene: the title above the grid (the selected item's name or the prompt to choose); its animation speed follows the playback speed.</summary>
     public GameObject NamePesnia = null!;
+    /// <summary>Scene: parent of the shown page's item buttons; child k is the page's button k (hidden ones count).</summary>
     public GameObject level_roditel = null!;
+    /// <summary>Scene: pictures by index: 0 to 5 backgrounds (3 the default), 6 playing, 7 stopped, 8 to 12 the flags of en, de, ru, fr, es.</summary>
     public Sprite?[] buttonSprites = [];
+    /// <summary>The selected item's record index; the item button writes it, the song sequence plays it.</summary>
     public int ID2;
+    /// <summary>True only until start-up clears it; while true the song sequence judges no answer.</summary>
     public bool bfirststart;
+    /// <summary>Scene: the bubble template.</summary>
     public Template sharik = null!;
+    /// <summary>Scene: the play area holding digit cards and bubbles; hidden at start-up.</summary>
     public GameObject Pn_game = null!;
+    /// <summary>Scene: the shared palette by index (0 the plain label colour, 2/6/7/8 the voice languages' label colours, 3 a found answer, 9 the title).</summary>
     public Color[] colorar = [];
+    /// <summary>The catalogue page shown, 1 to 9; grid builds and page turns write it; the guessing games draw from it.</summary>
     public int bc;
+    /// <summary>Balloon picture kind, 0 to 2; the balloon game writes it.</summary>
     public int typbab;
+    /// <summary>The voice language, one of "ru", "en", "de", "fr", "es" ("en" until the first choice); the language choices write it.</summary>
     public string lng;
+    /// <summary>The interface language, "ru" or "en"; start-up sets it from the system, the first Russian or English choice may change it once.</summary>
     public string lng2;
+    /// <summary>The next grid build is the first: it ticks "PLAY" per button and uses the first colour, font and background; start-up sets it, a build's end clears it.</summary>
     public bool startnew;
+    /// <summary>The page of the item continuous play plays next; only the song sequences write it.</summary>
     public int okno;
+    /// <summary>Guess-the-sound targets still to find, in random order; the answer check removes the found one; balloon games and digit locking empty it.</summary>
     public List<int> azbuka2;
+    /// <summary>Digit locking is on; the digit-locking switch writes it.</summary>
     public bool zorfiblocking;
+    /// <summary>Digit-unlock progress (1 at construction); balloon games advance it, grid builds under locking reset it.</summary>
     public int zorfiopen;
+    /// <summary>Scene: the practice's example label; in comparisons also the counting pictures' tap counts.</summary>
     public Label sumtext = null!;
+    /// <summary>Working lists of the number practice (its drawn numbers and example pairs).</summary>
     public List<int> azbuka3;
     public List<int> mas_proverka2;
     public List<int> mas_proverka;
     public List<string> mas_proverka3;
+    /// <summary>The next exercise step is the first of a practice run.</summary>
     public bool firststart;
+    /// <summary>Exercise kind: 0 counting, 1 addition, 2 subtraction, 3 comparison.</summary>
     public int TypeGame;
+    /// <summary>Tap counts of the two groups of counting pictures.</summary>
     public int clickutka, clickutka2;
 
-    // The nine exercise tables of the number practice.
+    // The nine exercise tables of the number practice (two columns each, fixed data).
     public int[,] nums1, nums2, nums3, nums1minus, nums2minus, nums3minus, numssrav1, numssrav2, numssrav3;
 
     // --- labels that start-up sets -----------------------------------------------------------
+    /// <summary>Scene: the rate button; hidden for good once the stored "rate" is 1.</summary>
     public GameObject buttonrate = null!;
+    /// <summary>Scene: the rate panel's message.</summary>
     public Label TextRateText = null!;
+    /// <summary>Scene: the block toggle's caption.</summary>
     public Label TextGame4 = null!;
 
     /// <summary>The host's services beside the engine's (analytics).</summary>
