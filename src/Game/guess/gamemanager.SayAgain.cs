@@ -15,5 +15,8 @@ public partial class gamemanager
     /// Voices the pending question again, as the game's button would: the number of the first
     /// target in the voice language. Nothing else stops, so a child who missed the word just hears it.
     /// </summary>
-    public void SayQuestionAgain() => PlaySnd(azbuka2[0] + (lng == "ru" ? "" : "_" + lng));
+    public void SayQuestionAgain()
+    {
+        if (VoiceLanguages.Of(lng) is { } voice) PlaySnd(azbuka2[0] + voice.Suffix);
+    }
 }
