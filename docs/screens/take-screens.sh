@@ -41,11 +41,6 @@ screenshot $work/first-screen-$l.png
 tap StartButton
 wait 1
 screenshot $work/start2-$l.png
-tap Show:Pn_Proverka
-wait 1
-screenshot $work/practice-$l.png
-tap Hide:Pn_Proverka
-wait 0.5
 tap StartGame
 wait 3
 screenshot $work/catalogue-$l.png
@@ -96,6 +91,11 @@ wait 2
 tap ZorfuBlock
 wait 1.5
 screenshot $work/digit-locking-$l.png
+down ButDown
+wait 1.6
+up ButDown
+wait 1
+screenshot $work/practice-$l.png
 quit
 TOUR
   play "tour-$l" "$l" 1280x720 1920x1080
