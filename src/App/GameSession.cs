@@ -60,7 +60,9 @@ internal sealed class GameSession : IDisposable
         {
             if (options.Trace is { } traceFile)
             {
-                trace = new TraceFile(Path.GetFullPath(traceFile));
+                // A window run writes each line through at once: it can be followed while the game
+                // runs, and a window that is killed loses nothing. Headless runs go as fast as they can.
+                trace = new TraceFile(Path.GetFullPath(traceFile), lineByLine: !headless);
                 runtime.Scene.Trace.AddSink(trace);
             }
             // A window run keeps its debug log beside the settings, so a parent can send it along with a report.

@@ -104,16 +104,26 @@ public sealed class RealWindowJourneyTests : IDisposable
             Step("the kids' game again", () => Click(kidsGame), 1.5, Screen.Changed);
             Step("item 7", () => Click(item7), 2.0, Screen.Changed);
             Step("item 7 again: seven balloons", () => Click(item7), 4.5, Screen.Changed);
+            var live = new LiveTrace(trace);
             Step("every balloon popped by keyboard", () =>
             {
+                var earlier = live.Played("audio_src").Count;
                 Key("Tab");
-                // A popped balloon keeps the gate shut for 0.6 s of game time: well over a second
-                // apart, so a slow software-rendered frame rate cannot swallow a pop.
-                for (var pop = 0; pop < 7; pop++)
+                // Each pop is waited for in the trace: a slow software-rendered frame rate stretches
+                // the 0.6 s of game time a popped balloon keeps the gate shut, and a key pressed
+                // while it is shut pops nothing; then the key is pressed again.
+                for (var n = 1; n <= 7; n++)
                 {
-                    Thread.Sleep(400);
-                    Key("Return");
-                    Thread.Sleep(800);
+                    var clip = $"Music/{n}_de";
+                    var popped = false;
+                    for (var attempt = 0; attempt < 6 && !popped; attempt++)
+                    {
+                        Thread.Sleep(400);
+                        Key("Return");
+                        popped = DesktopTools.WaitUntil(() => live.Played("audio_src").Skip(earlier).Contains(clip), TimeSpan.FromSeconds(1.5));
+                    }
+                    Assert.True(popped, $"the pop that says {clip} never came");
+                    Thread.Sleep(600);
                 }
             }, 2.5, Screen.Changed);
             _output.WriteLine("PENDING: guess the sound (Start_UgadaiZvuk) and the practice (OpenPanelTypeGame, Pn_Proverka): " +
