@@ -3,9 +3,10 @@ using System.Globalization;
 namespace BalloonNumbers.Bench.WindowBench;
 
 /// <param name="Starts">Starts timed alone each round, besides the one measured in full.</param>
-public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration)
+public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration, bool Motion = false)
 {
     public string GameDll => Path.Combine(RepoRoot, "src/App/bin", Configuration, "net10.0/balloon-numbers.dll");
+    public string YardstickDll => Path.Combine(RepoRoot, "bench/MotionYardstick/bin", Configuration, "net10.0/MotionYardstick.dll");
     public string EmptyDll => Path.Combine(RepoRoot, "bench/EmptyWindow/bin", Configuration, "net10.0/EmptyWindow.dll");
 
     public static BenchOptions Parse(string[] args)
@@ -13,6 +14,8 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         var rounds = 5;
         var starts = 3;
         var cpu = 10.0;
+        var motion = args.Contains("--motion");
+        args = args.Where(a => a != "--motion").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -21,6 +24,6 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         }
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) dir = dir.Parent;
-        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release");
+        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release", motion);
     }
 }

@@ -5,11 +5,18 @@ using BalloonNumbers.Bench.WindowBench;
 // on the still first screen and on the catalogue at rest. Prints medians and ratios. A start is
 // the noisiest of the three on a shared machine, so each round also times a few more starts alone,
 // and each round takes the subjects in another order.
+// With --motion it measures each moving screen against the motion yardstick instead (MotionBench).
 var options = BenchOptions.Parse(args);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
     Console.Error.WriteLine("window-bench: no display; run it through bench/window-bench.sh (which starts Xvfb)");
     return 1;
+}
+
+if (options.Motion)
+{
+    MotionBench.Run(options, Console.Out);
+    return 0;
 }
 
 var subjects = new[]

@@ -12,6 +12,16 @@ public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, doub
         return psi;
     }, 0);
 
+    /// <summary>The motion yardstick drawing the screen of <paramref name="mode"/> for <paramref name="seconds"/>.</summary>
+    public static Subject Yardstick(BenchOptions o, string mode, double seconds) => new("yardstick", () =>
+    {
+        var psi = Dotnet(o.YardstickDll);
+        psi.ArgumentList.Add(mode);
+        psi.ArgumentList.Add(Path.Combine(o.RepoRoot, "content"));
+        psi.ArgumentList.Add(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return psi;
+    }, 0);
+
     public static Subject Game(BenchOptions o, string name, string[] script, double settleSeconds = 0) => new(name, () =>
     {
         var folder = Directory.CreateTempSubdirectory("bn-window-bench-").FullName;

@@ -54,16 +54,49 @@ static class CanvasView
     {
         var (w, h, x, y) = Viewport(windowWidth, windowHeight);
         BeginDrawing();
-        ClearBackground(Bars);
+        // The whole window is cleared to the canvas's colour (a clear costs the software renderer far
+        // less than a filled rectangle), then the bars beside or above it, thin strips, are filled.
+        ClearBackground(background);
+        if (x > 0)
+        {
+            DrawRectangle(0, 0, x, windowHeight, Bars);
+            DrawRectangle(x + w, 0, windowWidth - x - w, windowHeight, Bars);
+        }
+        if (y > 0)
+        {
+            DrawRectangle(0, 0, windowWidth, y, Bars);
+            DrawRectangle(0, y + h, windowWidth, windowHeight - y - h, Bars);
+        }
         // Nothing drawn on the canvas spills into the bars.
         BeginScissorMode(x, y, w, h);
         Rlgl.PushMatrix();
         Rlgl.Translatef(x, y, 0);
         BeginCanvasSpace(w, h);
-        // Filled like any panel rather than cleared: a clear limited to part of the window costs
-        // the software renderer a drawing program of its own.
-        DrawRectangle(0, 0, Width, Height, background);
     }
+
+    /// <summary>
+    /// Shows a kept picture of the canvas (made at the canvas's size in this window) between the
+    /// bars. It is copied pixel for pixel from its frame buffer to the window's, which costs the
+    /// software renderer little more than a memory copy; drawn as a picture it would be sampled and
+    /// shaded pixel by pixel.
+    /// </summary>
+    public static void Show(RenderTexture2D canvas, int windowWidth, int windowHeight)
+    {
+        var (w, h, x, y) = Viewport(windowWidth, windowHeight);
+        BeginDrawing();
+        if (w < windowWidth || h < windowHeight) ClearBackground(Bars);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, canvas.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        // Both are stored bottom up; the window's rows are counted from its bottom edge.
+        var bottom = windowHeight - (y + h);
+        NativeBlit.Framebuffer(0, 0, canvas.Texture.Width, canvas.Texture.Height, x, bottom, x + w, bottom + h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        EndDrawing();
+    }
+
+    const uint GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
 
     /// <summary>Ends the canvas and shows the frame.</summary>
     public static void EndCanvas()
@@ -74,7 +107,7 @@ static class CanvasView
         EndDrawing();
     }
 
-    static void BeginCanvasSpace(int width, int height)
+    public static void BeginCanvasSpace(int width, int height)
     {
         Rlgl.PushMatrix();
         Rlgl.Scalef(width / (float)Width, height / (float)Height, 1);
@@ -84,7 +117,7 @@ static class CanvasView
         BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    static void EndCanvasSpace()
+    public static void EndCanvasSpace()
     {
         EndBlendMode();
         Rlgl.PopMatrix();
@@ -94,7 +127,7 @@ static class CanvasView
     /// A colour-only target: the canvas is drawn back to front and never needs depth, so it goes
     /// without the depth buffer a render texture would carry (as much memory again).
     /// </summary>
-    static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    public static unsafe RenderTexture2D LoadColourTarget(int width, int height)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);

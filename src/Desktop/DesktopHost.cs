@@ -83,10 +83,11 @@ public static class DesktopHost
         foreach (var line in early) scene.Log.Write(line);
         window.Show(options.Fullscreen);
         var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
+        using var painter = new CanvasPainter(renderer);
         var input = new InputReader();
         var pacer = new FramePacer(60);
         var frames = game.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(file, () => renderer.Draw(scene), Warn)).Frames(runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(file, renderer, scene, Warn)).Frames(runtime).GetEnumerator()
             : null;
 
         // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
@@ -95,14 +96,7 @@ public static class DesktopHost
         var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
         var markClock = Environment.GetEnvironmentVariable(ClockMarkVariable) == "1";
         var shown = false;
-        var focused = window.IsFocused;
-        var minimized = false;
-        // Frames still to draw after the window came back: the window system may show it a few
-        // frames after saying so, and what was drawn before that is lost.
-        var redraws = 0;
-        // Not every window manager tells a restored window that it is back: a still screen is
-        // drawn again once a second anyway, so a window the system lost shows again within a second.
-        var sinceDrawn = 0;
+        var redraw = new WindowRedraw();
         try
         {
             while (!runtime.QuitRequested)
@@ -135,25 +129,17 @@ public static class DesktopHost
                 }
                 if (runtime.QuitRequested) break;
 
-                var resized = window.Width != width || window.Height != height;
                 width = window.Width;
                 height = window.Height;
-                // Coming back to the window (focus, un-minimising) draws the canvas afresh, in case
-                // the window system lost what was on screen meanwhile.
-                // A window manager may give a restored window back with its focus never lost: its
-                // coming back from the task bar is a reason of its own.
-                var refocused = window.IsFocused && !focused || minimized && !window.IsMinimized;
-                focused = window.IsFocused;
-                minimized = window.IsMinimized;
-                if (refocused || resized) redraws = 30;
-                else if (redraws > 0) redraws--;
-                if (scene.Changed || pressed || redraws > 0 || !shown || ++sinceDrawn >= 60)
+                // Coming back to the window (restored, focused, resized) and a still screen now and
+                // then draw the canvas afresh, in case the window system lost what was on screen.
+                var windowAsks = redraw.WindowAsksForDraw(width, height, window.IsFocused, window.IsMinimised);
+                if (scene.Changed || pressed || windowAsks || !shown)
                 {
-                    sinceDrawn = 0;
-                    CanvasView.BeginCanvas(SceneRenderer.Background, width, height);
-                    renderer.Draw(scene);
-                    CanvasView.EndCanvas();
+                    if (!shown) painter.PaintWhole(scene, width, height);
+                    else painter.Paint(scene, width, height);
                     scene.ClearChanged();
+                    redraw.Drawn();
                 }
                 // Nothing to show: only take in the window's events, then sleep to the next frame.
                 else Raylib_cs.Raylib.PollInputEvents();
@@ -197,11 +183,11 @@ public static class DesktopHost
         return false;
     }
 
-    static void SaveScreenshot(string file, Action draw, Action<string> warn)
+    static void SaveScreenshot(string file, SceneRenderer renderer, Scene scene, Action<string> warn)
     {
         try
         {
-            if (!CanvasView.SaveScreenshot(file, SceneRenderer.Background, draw)) warn("screenshot not saved: " + file);
+            if (!CanvasView.SaveScreenshot(file, renderer.Collect(scene), renderer.DrawCollected)) warn("screenshot not saved: " + file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

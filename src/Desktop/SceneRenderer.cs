@@ -17,6 +17,7 @@ sealed class SceneRenderer
     public static readonly Raylib_cs.Color Background = new(135, 196, 240, 255);
 
     readonly List<DrawItem> _items = new(256);
+    readonly List<CanvasRect> _bounds = new(256);
     readonly TextureCache _textures;
     readonly TextRenderer _text;
 
@@ -26,18 +27,64 @@ sealed class SceneRenderer
         _text = text;
     }
 
-    public void Draw(Scene scene)
+    int _first;
+
+    /// <summary>
+    /// Takes in what the scene shows and says what colour the canvas starts as. Under software
+    /// rendering every pixel drawn costs: an opaque plain panel that covers the whole canvas (a
+    /// screen's own background) hides everything drawn before it, so drawing starts there, and the
+    /// panel itself becomes the colour the canvas is cleared to, which costs next to nothing.
+    /// </summary>
+    public Raylib_cs.Color Collect(Scene scene)
     {
         scene.CollectDrawItems(_items);
-        foreach (var item in _items)
+        _ring = scene.Input.Keyboard is { Visible: true, Focused: { } focused } ? scene.PlacementOf(focused.GameObject) : null;
+        _first = 0;
+        var clear = Background;
+        for (var i = _items.Count - 1; i >= 0; i--)
         {
+            if (CoversCanvas(_items[i]) is { } colour)
+            {
+                _first = i + 1;
+                clear = colour;
+                break;
+            }
+        }
+        return clear;
+    }
+
+    /// <summary>What <see cref="Collect"/> took in, back to front; drawing starts at <see cref="First"/>.</summary>
+    public List<DrawItem> Items => _items;
+
+    /// <summary>The first item drawn: everything before it lies under an opaque panel that covers the canvas.</summary>
+    public int First => _first;
+
+    /// <summary>Draws what <see cref="Collect"/> took in, on a canvas already cleared to its colour.</summary>
+    public void DrawCollected() => DrawCollected(null);
+
+    /// <summary>Draws, of what <see cref="Collect"/> took in, what paints inside <paramref name="clip"/> (all of it when null).</summary>
+    public void DrawCollected(CanvasRect? clip)
+    {
+        for (var i = _first; i < _items.Count; i++)
+        {
+            var item = _items[i];
             if (item.Placement.Alpha <= 0) continue;
+            if (clip is { } c && !_bounds[i].Intersects(c)) continue;
             var center = ToTexture(item.Placement.Center);
             if (item.Image is { } image) DrawImage(image, item.Placement, center);
             else if (item.Label is { } label) _text.Draw(label, item.Placement, center);
         }
-        if (scene.Input.Keyboard is { Visible: true, Focused: { } focused }) DrawFocusRing(scene.PlacementOf(focused.GameObject));
+        if (_ring is { } ring) DrawFocusRing(ring);
     }
+
+    CanvasPlacement? _ring;
+
+    /// <summary>Where keyboard play's focus ring paints, when it shows (it lies over everything, so every redraw draws it).</summary>
+    public CanvasRect? RingBounds =>
+        _ring is { } p ? CanvasRect.Around(ToTexture(p.Center), new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(RingReach, RingReach), 0) : null;
+
+    /// <summary>How far the ring reaches past the thing it is on, both sides together.</summary>
+    const float RingReach = 2 * (14 + 14) + 4;
 
     static readonly Raylib_cs.Color RingDark = new(20, 24, 60, 255);
     static readonly Raylib_cs.Color RingBright = new(255, 214, 0, 255);
@@ -45,11 +92,44 @@ sealed class SceneRenderer
     /// <summary>Keyboard play's ring: bright yellow on a dark edge, so it shows on sky, panels and pictures alike.</summary>
     static void DrawFocusRing(in CanvasPlacement p)
     {
+        // The box lies 14 px outside the thing; raylib draws each line outward from it.
         var size = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(28, 28);
         var box = Box(size, ToTexture(p.Center));
         var roundness = Roundness(24, size);
         DrawRectangleRoundedLinesEx(box, roundness, 12, 14, RingDark);
         DrawRectangleRoundedLinesEx(Box(size - new Vector2(8, 8), ToTexture(p.Center)), roundness, 12, 8, RingBright);
+    }
+
+    /// <summary>Where each item drawn paints (canvas pixels, y down from the top-left), in the order of <see cref="Items"/>; made by <see cref="MeasureCollected"/>.</summary>
+    public List<CanvasRect> ItemBounds => _bounds;
+
+    /// <summary>Works out where every item that <see cref="Collect"/> took in paints, for a redraw of part of the canvas.</summary>
+    public void MeasureCollected()
+    {
+        _bounds.Clear();
+        for (var i = 0; i < _items.Count; i++) _bounds.Add(i < _first ? default : Bounds(_items[i]));
+    }
+
+    CanvasRect Bounds(in DrawItem item)
+    {
+        var center = ToTexture(item.Placement.Center);
+        return item.Label is { } label
+            ? _text.Bounds(label, item.Placement, center)
+            : CanvasRect.Around(center, item.Placement.Size, item.Placement.Rotation);
+    }
+
+    /// <summary>The colour of an item that paints every pixel of the canvas opaquely; null for anything else.</summary>
+    static Raylib_cs.Color? CoversCanvas(in DrawItem item)
+    {
+        if (item.Image is not { Sprite: null, Shape: ImageShape.Rectangle } image) return null;
+        var p = item.Placement;
+        if (p.Rotation != 0 || p.Alpha < 1 || image.Color.A < 1) return null;
+        var half = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) / 2;
+        var covers = p.Center.X - half.X <= -CanvasView.Width / 2f && p.Center.X + half.X >= CanvasView.Width / 2f
+            && p.Center.Y - half.Y <= -CanvasView.Height / 2f && p.Center.Y + half.Y >= CanvasView.Height / 2f;
+        // A border is drawn on top of the panel: keep the panel as an item so its border still shows.
+        if (!covers || image.Border != null && image.BorderWidth > 0) return null;
+        return RaylibColor.From(image.Color, 1);
     }
 
     static Vector2 ToTexture(Vector2 canvas) => new(canvas.X + CanvasView.Width / 2f, CanvasView.Height / 2f - canvas.Y);

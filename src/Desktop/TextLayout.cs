@@ -20,12 +20,16 @@ sealed class TextLayout
 
     readonly record struct Token(Kind Kind, int[] Codepoints, Engine.Color? Color, float Width);
 
-    TextLayout(float fontSize, List<GlyphRun> runs, List<string> lines)
+    TextLayout(float fontSize, List<GlyphRun> runs, List<string> lines, CanvasRect ink)
     {
         FontSize = fontSize;
         Runs = runs;
         Lines = lines;
+        Ink = ink;
     }
+
+    /// <summary>Where the lines lie in the box's coordinates (they may reach past the box): what a redraw of the label must cover.</summary>
+    public CanvasRect Ink { get; }
 
     /// <summary>The size the text is drawn at (smaller than asked when best fit shrank it).</summary>
     public float FontSize { get; }
@@ -159,6 +163,7 @@ sealed class TextLayout
         };
         var runs = new List<GlyphRun>();
         var texts = new List<string>(lines.Count);
+        float left = float.MaxValue, right = float.MinValue;
         var line = new StringBuilder();
         for (var l = 0; l < lines.Count; l++)
         {
@@ -171,6 +176,8 @@ sealed class TextLayout
                 _ => -width / 2,
             };
             var y = top + l * size * lineSpacing;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + width);
             line.Clear();
             for (var i = first; i < end; i++)
             {
@@ -181,6 +188,6 @@ sealed class TextLayout
             }
             texts.Add(line.ToString());
         }
-        return new TextLayout(size, runs, texts);
+        return new TextLayout(size, runs, texts, new CanvasRect(left, top, right, top + height));
     }
 }

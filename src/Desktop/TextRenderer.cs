@@ -69,6 +69,29 @@ sealed unsafe class TextRenderer
         }
     }
 
+    /// <summary>
+    /// Where a label paints on the canvas (y down): its box and its lines, which may reach past
+    /// it, with room for an outline and for letters that overhang their advance.
+    /// </summary>
+    public CanvasRect Bounds(Label label, in CanvasPlacement placement, Vector2 center)
+    {
+        var box = CanvasRect.Around(center, placement.Size, placement.Rotation);
+        if (label.Text.Length == 0 || placement.Scale.X == 0 || placement.Scale.Y == 0) return box;
+        var unscaled = placement.Size / placement.Scale;
+        var (layout, _) = LayoutFor(label, MathF.Abs(unscaled.X), MathF.Abs(unscaled.Y));
+        var pad = layout.FontSize * 0.25f;
+        var ink = layout.Ink.Grow(pad);
+        var scale = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
+        var inkCenter = new Vector2(ink.Left + ink.Right, ink.Top + ink.Bottom) / 2 * scale;
+        if (placement.Rotation != 0)
+        {
+            var (s, c) = MathF.SinCos(placement.Rotation * MathF.PI / 180);
+            inkCenter = new Vector2(inkCenter.X * c - inkCenter.Y * s, inkCenter.X * s + inkCenter.Y * c);
+        }
+        var inkSize = new Vector2(ink.Right - ink.Left, ink.Bottom - ink.Top) * scale;
+        return box.Union(CanvasRect.Around(center + inkCenter, inkSize, placement.Rotation));
+    }
+
     (TextLayout, BakedFont) LayoutFor(Label label, float width, float height)
     {
         var c = _layouts.GetOrCreateValue(label);

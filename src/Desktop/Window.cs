@@ -44,8 +44,7 @@ sealed class Window : IDisposable
 
     public bool IsFocused => IsWindowFocused();
 
-    /// <summary>Minimised (iconified): nothing of it is on screen.</summary>
-    public bool IsMinimized => IsWindowMinimized();
+    public bool IsMinimised => IsWindowMinimized();
 
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => WindowShouldClose();

@@ -17,7 +17,12 @@ public abstract class Component
     internal virtual void OnAwake() { }
 
     /// <summary>Draw-relevant state changed: the host redraws.</summary>
-    protected void MarkChanged() => _gameObject?.Scene.MarkChanged();
+    protected void MarkChanged()
+    {
+        if (_gameObject == null) return;
+        _gameObject.DrawVersion++;
+        _gameObject.Scene.MarkChanged();
+    }
 
     /// <summary>Sets a field that is drawn and marks the change; false when the value was already there.</summary>
     protected bool SetDrawn<T>(ref T field, T value)

@@ -16,6 +16,12 @@ public sealed record RuntimeOptions
     /// <summary>True in a window: keep the screen awake and open links for real.</summary>
     public bool RealDevice { get; init; }
 
+    /// <summary>
+    /// How a window keeps the screen awake, once its first frame is shown; null asks the system
+    /// (the session bus on Linux). Tests hand in a stand-in, so they never talk to the real bus.
+    /// </summary>
+    public Func<DebugLog, IDisposable>? KeepScreenAwake { get; init; }
+
     /// <summary>Seconds since start, for real time; null uses game time (the headless host).</summary>
     public Func<double>? RealClock { get; init; }
 }

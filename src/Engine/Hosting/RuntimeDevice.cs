@@ -12,7 +12,7 @@ internal sealed class RuntimeDevice : IDevice
     readonly TraceHub _trace;
     readonly DebugLog _log;
     readonly Action _quit;
-    ScreenAwake? _awake;
+    IDisposable? _awake;
     bool _awakeAsked, _firstFrameShown;
 
     public RuntimeDevice(RuntimeOptions options, TraceHub trace, DebugLog log, Action quit)
@@ -51,7 +51,7 @@ internal sealed class RuntimeDevice : IDevice
 
     void KeepAwakeWhenDue()
     {
-        if (_awakeAsked && _firstFrameShown) _awake ??= ScreenAwake.Start(_log);
+        if (_awakeAsked && _firstFrameShown) _awake ??= (_options.KeepScreenAwake ?? ScreenAwake.Start)(_log);
     }
 
     public void OpenLink(string url)

@@ -24,6 +24,14 @@ public sealed class GameObject
 
     public Scene Scene { get; }
 
+    /// <summary>
+    /// Goes up whenever something drawn of one of its components changes (text, colour, picture,
+    /// font, pressed look ...), so a host that redraws only what changed can tell, by comparing
+    /// it with the one it drew, without looking into every component. Placement is not counted here:
+    /// hosts compare where an object is drawn themselves.
+    /// </summary>
+    public int DrawVersion { get; internal set; }
+
     /// <summary>Not drawn: renaming leaves the screen as it was.</summary>
     public string Name
     {

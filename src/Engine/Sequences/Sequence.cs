@@ -24,6 +24,12 @@ public sealed class Sequence
     /// <summary>False once the routine has ended or been stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
 
+    /// <summary>
+    /// Kept when its owner stops all its sequences at once; only a stop by name or by handle (or the
+    /// owner's end) stops it. For a countdown that must not die with whatever else the owner runs.
+    /// </summary>
+    public bool SurvivesStopAll { get; set; }
+
     internal bool Executing { get; set; }
     internal bool Disposed { get; set; }
     internal long ResumeFrame { get; set; }

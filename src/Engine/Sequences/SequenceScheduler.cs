@@ -51,7 +51,7 @@ public sealed class SequenceScheduler
         for (var i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (s.IsRunning && s.Owner == owner) End(s);
+            if (s.IsRunning && s.Owner == owner && !s.SurvivesStopAll) End(s);
         }
     }
 

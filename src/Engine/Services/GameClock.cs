@@ -29,6 +29,12 @@ public sealed class GameClock
     /// <summary>Seconds since the game started, not slowed or paused.</summary>
     public float RealTime { get; private set; }
 
+    /// <summary>
+    /// The same real time at full precision: a difference of two float times can fall a hair short
+    /// of the span it stands for (90 frames measured as 1.4999 s), so spans are measured on this.
+    /// </summary>
+    public double RealSeconds { get; private set; }
+
     /// <summary>Milliseconds since start-up, as the system tick count.</summary>
     public int TickCount => (int)Math.Round(RealTime * 1000.0);
 
@@ -38,6 +44,7 @@ public sealed class GameClock
     {
         Frame = frame;
         Time = frame * StepSeconds;
-        RealTime = (float)_realClock();
+        RealSeconds = _realClock();
+        RealTime = (float)RealSeconds;
     }
 }

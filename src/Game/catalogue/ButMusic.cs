@@ -95,7 +95,8 @@ public sealed class ButMusic : Behaviour
         gm.Last = GameObject;
 
         var title = gm.NamePesnia.GetComponent<Label>()!;
-        if (gm.Voice?.ItemName(record) is { } name) title.Text = name;
+        // A record with no name in the voice language shows no text rather than the last item's name.
+        if (gm.Voice is { } voice) title.Text = voice.ItemName(record) ?? "";
         title.Color = gm.colorar[9];
 
         var background = GameObject.GetChild(BackgroundChild).GetComponent<Image>()!;

@@ -34,6 +34,9 @@ public partial class gamemanager
     int _buildNumber;
     bool _buildRunning;
 
+    // The page the grid holds since its last build ended (a build cut off half-way leaves it as it was).
+    int _shownPage = -1;
+
     /// <summary>
     /// True from the first step of a build to its end. A build cut off half-way, when everything the
     /// manager runs is stopped at once, no longer counts: page turns, the shuffle and songs would
@@ -75,9 +78,11 @@ public partial class gamemanager
         if (brnd) fid = fid + 1 > 5 ? 0 : fid + 1;
 
         var built = 0;
-        for (var i = first; i <= last; i++)
+        for (var place = first; place <= last; place++)
         {
-            if (i >= questions.Length) continue;
+            if (place >= questions.Length) continue;
+            // Digit locking teaches the digits in order, so it keeps them in order after a shuffle too.
+            var i = zorfiblocking ? place : RecordAt(place);
             var copy = Instantiate(prefab_cat, level_roditel, Vector3.Zero);
             test = copy;
             var label = copy.GetChild(ButMusic.NumberChild).GetComponent<Label>()!;
@@ -140,6 +145,7 @@ public partial class gamemanager
         brnd = false;
         chey_i = 101;
         bc = str;
+        _shownPage = str;
     }
 
     // The label colour of the voice language; none for a language the table lacks.

@@ -25,18 +25,26 @@ public partial class gamemanager
         PlaySnd("DM-CGS-21");
     }
 
+    // Which record stands at each place of the catalogue. The shuffle reorders the places, never the
+    // records: an item's number, voice, title, picture and words stay together, and the grid shows
+    // the numbers in a new order. Until the first shuffle every record stands at its own place.
+    int[] _shelf = [];
+
+    /// <summary>The record shown at place <paramref name="place"/> of the catalogue.</summary>
+    public int RecordAt(int place) => place >= 0 && place < _shelf.Length ? _shelf[place] : place;
+
     /// <summary>
-    /// Shuffles the records so that every one leaves its place, then shows page 1. The numbers and
-    /// songs stay with the positions; the names, pictures and words move.
+    /// Shuffles the catalogue so that every item leaves its place, then shows page 1.
     /// </summary>
     public void Random()
     {
+        if (_shelf.Length != questions.Length) _shelf = Enumerable.Range(0, questions.Length).ToArray();
         // A fresh generator from the clock: each shuffle differs, yet a seeded headless run repeats.
         var random = Rng.FromClock();
-        for (var i = questions.Length - 1; i >= 1; i--)
+        for (var i = _shelf.Length - 1; i >= 1; i--)
         {
             var k = random.Range(0, i - 1);
-            (questions[i], questions[k]) = (questions[k], questions[i]);
+            (_shelf[i], _shelf[k]) = (_shelf[k], _shelf[i]);
         }
         if (!BuildRunning) StartBuildCat(1, false);
     }

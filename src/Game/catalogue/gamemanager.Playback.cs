@@ -49,7 +49,11 @@ public partial class gamemanager
     public IEnumerator PlaySndPesnia()
     {
         var n = ID2;
-        if (!BuildRunning)
+        // An item pressed while the grid is being built sings once the build is done: skipping its
+        // song would leave it selected, so the next tap would send up balloons instead of its name.
+        while (BuildRunning) yield return null;
+
+        // The song, the answer check and the wait for the song's end.
         {
             ResetSpeedMarks();
             audio_src.Pitch = 1;
@@ -110,6 +114,8 @@ public partial class gamemanager
 
         if (TypePesnia != 2 || audio_src.IsPlaying || !bsound) yield break;
 
+        // A page turn may be building another page: the next song waits for it.
+        while (BuildRunning) yield return null;
         var p = i_random;
         if (p > questions.Length - 1)
         {
@@ -124,19 +130,25 @@ public partial class gamemanager
         {
             okno = PageOf(p);
             var k = ChildOf(p);
-            if (k == 0)
+            // The next song's own page, also when the child has turned to another page meanwhile:
+            // its buttons are not the ones that continuous play counts along.
+            if (k == 0 || _shownPage != okno)
             {
-                vr = 0;
+                vr = k;
                 yield return StartBuildCat(okno, true);
                 while (BuildRunning) yield return null;
             }
             else vr = k;
         }
+        // A pause (or another song) during the build has the last word.
+        if (!ContinuesPlaying()) yield break;
         bc = okno;
         Log("новая песня");
         PressGridButton(vr);
         i_random++;
     }
+
+    bool ContinuesPlaying() => TypePesnia == 2 && bsound && !audio_src.IsPlaying;
 
     /// <summary>Starts continuous play at the continuous-play position.</summary>
     public IEnumerator PlaySndPesnia2()
@@ -156,6 +168,8 @@ public partial class gamemanager
         }
         yield return StartBuildCat(okno, true);
         while (BuildRunning) yield return null;
+        // A pause pressed while the first page was being built wins: no song follows.
+        if (!bsound) yield break;
 
         Log("новая песня");
         PressGridButton(vr);
@@ -228,15 +242,21 @@ public partial class gamemanager
     {
         if (audio_src.Loop)
         {
-            audio_src.Loop = false;
-            Text_TImer1.Color = colorar[0];
-            Bt4.LocalScale = Vector3.One;
+            StopLooping();
             return;
         }
         audio_src.Loop = true;
         PlaySnd("button2");
         Bt4.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
         Text_TImer1.Color = colorar[4];
+    }
+
+    /// <summary>The item channel stops looping, and the loop button and badge say so.</summary>
+    public void StopLooping()
+    {
+        audio_src.Loop = false;
+        Text_TImer1.Color = colorar[0];
+        Bt4.LocalScale = Vector3.One;
     }
 
     /// <summary>Normal speed; a song that had ended starts again.</summary>

@@ -35,7 +35,9 @@ public partial class gamemanager
         Text_TImer2.Text = TimerSon + ":00";
         // A new time replaces a countdown that runs; the fade goes on from the volume it has reached.
         StopSequence(nameof(Night));
-        StartSequence(nameof(Night));
+        // The countdown outlives the operations that stop everything else (continuous play, restyling,
+        // the games): a timer that died silently would leave its label claiming a time that never ends.
+        StartSequence(nameof(Night)).SurvivesStopAll = true;
     }
 
     /// <summary>

@@ -30,6 +30,12 @@ public sealed class ballon : Behaviour
     /// <summary>The burst left where a balloon popped (set in the template).</summary>
     public Template? burst;
 
+    /// <summary>The picture's animator, which wobbles the balloon when a press comes while pops are not counted.</summary>
+    public Animator? wobble;
+
+    /// <summary>The wobble's state name.</summary>
+    public const string WobbleState = "wobble";
+
     bool _popped;
     int _pictureIndex;
 
@@ -84,7 +90,12 @@ public sealed class ballon : Behaviour
         // A popped balloon lingers, shrunk, for a second; it cannot be popped (and counted) twice.
         if (_popped) return;
         gm ??= gamemanager.In(Scene);
-        if (!gm.xlop) return;
+        if (!gm.xlop)
+        {
+            // The gate keeps counting one balloon at a time; the wobble says the tap was seen.
+            wobble?.Play(WobbleState);
+            return;
+        }
 
         gm.xlop = false;
         gm.xlopint++;
@@ -112,6 +123,8 @@ public sealed class ballon : Behaviour
     /// <summary>The counting voice: the number clip in the voice language, on the item channel.</summary>
     void SayNumber(int n)
     {
+        // Counting is no song to repeat: looped, the last number would sound for ever.
+        if (gm.audio_src.Loop) gm.StopLooping();
         if (gm.NumberClipPath(n) is { } path) gm.audio_src.Clip = Resources.LoadClip(path);
         gm.audio_src.Play();
     }

@@ -130,6 +130,9 @@ public static class ContentManifest
     public const string WinPicture = "Sprites/ui/win";
     public const string Bubble = "Sprites/ui/bubble";
 
+    /// <summary>The star on the rate buttons: a picture, so that no child reads it as a number.</summary>
+    public const string RateStar = "Sprites/ui/star";
+
     /// <summary>Icons of the catalogue's controls.</summary>
     public static class Icons
     {
@@ -181,7 +184,7 @@ public static class ContentManifest
                 .Concat(ButtonSprites)
                 .Concat(BalloonPictures)
                 .Concat(CountingPictures)
-                .Concat([LockMark, WinPicture, Bubble])
+                .Concat([LockMark, WinPicture, Bubble, RateStar])
                 .Concat(Icons.All)
                 .ToArray();
 

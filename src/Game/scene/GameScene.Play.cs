@@ -30,14 +30,24 @@ public static partial class GameScene
         gm.zorfik = DigitCardTemplate(ctx);
         DigitLockingButton(ctx);
 
+        // The player bar's marks watch the balloon game too, so they are set up once the spawner exists.
+        var marks = gm.soundman.Parent!.AddComponent<PlayerMarks>();
+        marks.gm = gm;
+        marks.normal = gm.Bt3;
+        marks.generator = generator;
+        marks.litEdge = Palette.Sun;
+        marks.plainEdge = CataloguePalette.PlateEdge;
+        marks.plainWidth = 4;
+
         var follower = Ui.Node(scene, scene.Root, "PlayAreaFollower").AddComponent<PlayAreaFollower>();
         follower.catalogue = ctx.Layers.Pn_Start;
         follower.playArea = ctx.Layers.Pn_game;
     }
 
     /// <summary>
-    /// A balloon, in world units: the press area is the round body; the picture (body, knot and
-    /// string) hangs a little below it and takes no presses of its own.
+    /// A balloon, in world units: the press area is the round body and a little more on every side
+    /// (a small finger's near miss still pops it, instead of falling through to the tiles below);
+    /// the picture (body, knot and string) hangs a little below it and takes no presses of its own.
     /// </summary>
     static Template BalloonTemplate(SceneContext ctx)
     {
@@ -47,10 +57,13 @@ public static partial class GameScene
         {
             var root = scene.CreateObject("ballon");
             root.Tag = "Respawn";
-            root.Size = new Vector2(0.86f, 1.0f);
+            root.Size = new Vector2(1.2f, 1.3f);
             var picture = Ui.Picture(scene, root, "Picture", new Vector2(1.0f, 1.6f), null, new Vector2(0, -0.28f));
             var image = picture.GetComponent<Image>()!;
             image.Color = Color.Clear;
+            // A press while pops are not counted yet gets a small wobble: the child sees the tap landed.
+            var wobble = picture.AddComponent<Animator>();
+            wobble.AddState(Tweens.Shake(ballon.WobbleState, amplitude: 0.08f, duration: 0.35f, swings: 3));
 
             var animator = root.AddComponent<Animator>();
             animator.Idle = Tweens.Sway("sway", degrees: 4, drift: 0.08f, period: 2.6f);
@@ -61,6 +74,7 @@ public static partial class GameScene
             balloon.picture = image;
             balloon.colors = BalloonColors;
             balloon.burst = burst;
+            balloon.wobble = wobble;
 
             var button = root.AddComponent<Button>();
             button.Mode = PressMode.OnPress;

@@ -29,14 +29,27 @@ static class ShellExitScreens
             "TextExit2", InterfaceTexts.ExitRuChoice, 64, ctx.Assets.Picture(ContentManifest.Icons.Exit));
         gm.TextExit2 = exit.Caption;
 
-        RoundMark(ctx, card, "ExitRate", new Vector2(200, -60), Palette.Sun, InterfaceTexts.RateMark, gm.ExitRate);
+        var store = RoundMark(ctx, card, "ExitRate", new Vector2(200, -60), Palette.Sun, null, gm.ExitRate,
+            star: ctx.Assets.Picture(ContentManifest.RateStar));
         // The rate panel lies below this one, so this one makes way for it.
         RoundMark(ctx, card, "ShowRate", new Vector2(420, -60), Palette.Grass, InterfaceTexts.MailMark, () =>
         {
             gm.ShowRate();
             panel.SetActive(false);
         });
+        var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -215));
+        // The store page leaves the game: a grown-up's hold, not a child's tap.
+        ParentHold.On(store, hint, () => ParentWords(gm), gm.ExitRate);
     }
+
+    static Label HoldHint(SceneContext ctx, GameObject card, string name, Vector2 position)
+    {
+        var hint = Ui.Text(ctx.Scene, card, name, new Vector2(card.Size.X - 80, 56), "", 34, Palette.Ink, ctx.Assets.MainFont, position);
+        hint.Wrap = false;
+        return hint;
+    }
+
+    static string ParentWords(gamemanager gm) => gm.lng2.Contains("ru") ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
 
     static void BuildRatePanel(SceneContext ctx)
     {
@@ -51,27 +64,36 @@ static class ShellExitScreens
             gm.ButtonRate, "TextRate", InterfaceTexts.RateRu, 56, captionColor: Palette.Ink);
         gm.TextRate = rate.Caption;
 
-        ShellKit.CaptionedButton(ctx, card, "ButtonRateExit", new Vector2(520, 130), Palette.Coral, new Vector2(0, -290),
+        var mail = ShellKit.CaptionedButton(ctx, card, "ButtonRateExit", new Vector2(520, 130), Palette.Coral, new Vector2(0, -290),
             gm.ButtonRateExit, "Caption", InterfaceTexts.MailMark, 64, ctx.Assets.Picture(ContentManifest.Icons.Exit));
+
+        // Both lead out of the game (the mail one quits it): a grown-up's hold, not a child's tap.
+        var hint = HoldHint(ctx, card, "RateHoldHint", new Vector2(0, 340));
+        ParentHold.On(rate.Button, hint, () => ParentWords(gm), gm.ButtonRate);
+        ParentHold.On(mail.Button, hint, () => ParentWords(gm), gm.ButtonRateExit);
     }
 
     /// <summary>The catalogue's rate button, left of the language buttons; hidden for good once rated.</summary>
     static void BuildRateButton(SceneContext ctx)
     {
         var position = ShellLanguageScreen.TopRight - new Vector2(2 * ShellLanguageScreen.RowStep, 0);
-        ctx.Gm.buttonrate = RoundMark(ctx, ctx.Layers.Pn_Start, "buttonrate", position, Palette.Sun, InterfaceTexts.RateMark,
-            ctx.Gm.ShowRate, ShellKit.Target).GameObject;
+        ctx.Gm.buttonrate = RoundMark(ctx, ctx.Layers.Pn_Start, "buttonrate", position, Palette.Sun, null,
+            ctx.Gm.ShowRate, ShellKit.Target, ctx.Assets.Picture(ContentManifest.RateStar)).GameObject;
     }
 
-    static Button RoundMark(SceneContext ctx, GameObject parent, string name, Vector2 position, Color color, string mark,
-        Action onClick, float side = 180)
+    /// <summary>A round button with a text mark, or a star picture (a gold "5" reads as a number to a child).</summary>
+    static Button RoundMark(SceneContext ctx, GameObject parent, string name, Vector2 position, Color color, string? mark,
+        Action onClick, float side = 180, Sprite? star = null)
     {
         var button = Ui.Button(ctx.Scene, parent, name, new Vector2(side, side), color, position, onClick, shape: ImageShape.Ellipse)
             .WithPressFeedback();
         var image = button.GameObject.GetComponent<Image>()!;
         image.Border = Color.White;
         image.BorderWidth = 6;
-        Ui.Text(ctx.Scene, button.GameObject, "Mark", new Vector2(side, side) * 0.8f, mark, side * 0.5f, Palette.Ink, ctx.Assets.MainFont);
+        if (star != null) Ui.Picture(ctx.Scene, button.GameObject, "Star", new Vector2(side, side) * 0.72f, star);
+        else
+            Ui.Text(ctx.Scene, button.GameObject, "Mark", new Vector2(side, side) * 0.8f, mark ?? "*", side * 0.5f, Palette.Ink,
+                ctx.Assets.MainFont);
         return button;
     }
 }

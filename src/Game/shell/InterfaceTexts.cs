@@ -47,13 +47,16 @@ public static class InterfaceTexts
     public const string LanguageNameFr = "Français";
     public const string LanguageNameEs = "Español";
 
-    // Marks on the rate buttons: five stars, and the feedback mail.
-    public const string RateMark = "5";
+    // The mark on the feedback mail buttons (the rate buttons show a star picture).
     public const string MailMark = "@";
 
     // The hold gate's hint (followed by the seconds held).
     public const string HoldHintRu = "Для открытие ПРОВЕРКА, зажмите иконку 1.5 СЕКУНДЫ: \n  ";
     public const string HoldHintEn = "To open CHECK, hold down button 1.5 SECONDS: \n  ";
+
+    // The hint of the controls that lead out of the game (store page, feedback mail); the seconds held follow it.
+    public const string ParentHoldRu = "Для взрослых: удерживайте кнопку 1.5 секунды";
+    public const string ParentHoldEn = "For grown-ups: hold the button for 1.5 seconds";
 
     // Number practice.
     public const string ScoreRu = "Правильных ответов: \n<color=red>Неправильных ответов: </color>";

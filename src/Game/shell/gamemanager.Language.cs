@@ -32,6 +32,9 @@ public partial class gamemanager
     /// <summary>Scene: the rate button's label.</summary>
     public Label TextRate = null!;
 
+    /// <summary>The stored setting that remembers the voice language chosen last: its place in the cycle, plus one.</summary>
+    public const string VoiceSetting = "voice";
+
     /// <summary>The row of the voice language <c>lng</c> in the language table; null for none of the five.</summary>
     public VoiceLanguage? Voice => VoiceLanguages.Of(lng);
 
@@ -41,11 +44,32 @@ public partial class gamemanager
     /// <summary>The interface language is Russian (<c>lng2</c> contains "ru"): Russian prompts and texts, else English ones or none.</summary>
     public bool RussianInterface => VoiceLanguages.IsRussian(lng2);
 
-    /// <summary>The first screen's tap: the voice language follows the interface language.</summary>
-    public void StartButton() => ChangeLng(lng2 == "ru" ? "ru" : "en");
+    /// <summary>
+    /// The first screen's tap: the voice language follows the interface language, unless the family
+    /// chose another one on an earlier start; that one is then chosen as the language panel would.
+    /// </summary>
+    public void StartButton()
+    {
+        var own = lng2 == "ru" ? "ru" : "en";
+        var remembered = RememberedVoice();
+        if (remembered == null || remembered == own)
+        {
+            Choose(own);
+            return;
+        }
+        // The first choice would only confirm the interface language taken at start-up: it is made
+        // quietly, so the remembered language gets the sounds and texts of a later choice.
+        start = true;
+        Choose(remembered);
+    }
 
-    /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains.</summary>
+    /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains, and remembers it.</summary>
     public void ChangeLng(string lng_button)
+    {
+        if (Choose(lng_button) is { } code) RememberVoice(code);
+    }
+
+    string? Choose(string lng_button)
     {
         PnLng.SetActive(false);
         var code = VoiceLanguages.MatchOrder.FirstOrDefault(c => lng_button.Contains(c, StringComparison.Ordinal));
@@ -55,6 +79,21 @@ public partial class gamemanager
             case "en": ChooseEnglish(); break;
             case "es" or "de" or "fr": ChooseOther(VoiceLanguages.ByCode(code)); break;
         }
+        return code;
+    }
+
+    void RememberVoice(string code)
+    {
+        var place = 0;
+        while (place < VoiceLanguages.Cycle.Count && VoiceLanguages.Cycle[place].Code != code) place++;
+        // Stored as the place plus one, so that an absent setting (read as 0) means no choice.
+        if (place < VoiceLanguages.Cycle.Count && Settings.GetInt(VoiceSetting) != place + 1) Settings.SetInt(VoiceSetting, place + 1);
+    }
+
+    string? RememberedVoice()
+    {
+        var place = Settings.GetInt(VoiceSetting);
+        return place >= 1 && place <= VoiceLanguages.Cycle.Count ? VoiceLanguages.Cycle[place - 1].Code : null;
     }
 
     void ChooseRussian()
@@ -172,6 +211,7 @@ public partial class gamemanager
         SetTitle(language.ButtonTitle);
         ShowFlag(language);
         if (RussianInterface) PlaySnd(language.Announcement);
+        RememberVoice(language.Code);
         // The shown page is rebuilt so its buttons take the new language's colour.
         StartBuildCat(bc, false);
         var russian = RussianInterface;

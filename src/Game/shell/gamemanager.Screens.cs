@@ -20,8 +20,9 @@ public partial class gamemanager
     /// <summary>Scene: the rate panel.</summary>
     public GameObject PnRate = null!;
 
-    /// <summary>How long the gate must be held to open or close the practice screen.</summary>
-    public const float HoldSeconds = 1.5f;
+    // The press time at full precision: the hold is measured on it, so 1.5 s by the game's clock
+    // always counts (timeNow, a float, can make 90 frames look a hair short).
+    double _gatePressedAt;
 
     GameLinks? _links;
 
@@ -32,20 +33,23 @@ public partial class gamemanager
     protected override void Update()
     {
         if (ButDownBlock3)
-            BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + Seconds(HeldSeconds);
+            BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + ParentHold.SecondsText(HeldSeconds);
+        // A hint left by a short hold goes with the screen it was shown on.
+        else if (BlockText.Text.Length > 0 && !BlockText.GameObject.ActiveInHierarchy) BlockText.Text = "";
         if (Input.BackKeyDown) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
         SayAgainOnKey();
     }
 
-    float HeldSeconds => Time.RealTime - timeNow;
+    double HeldSeconds => Time.RealSeconds - _gatePressedAt;
 
-    static string Seconds(float s) => s.ToString(CultureInfo.InvariantCulture);
+    static string Seconds(double s) => Math.Round(s, 6).ToString(CultureInfo.InvariantCulture);
 
     public void ButDown()
     {
         ButDownBlock3 = true;
         Log("нажата" + Seconds(Time.RealTime));
         timeNow = Time.RealTime;
+        _gatePressedAt = Time.RealSeconds;
     }
 
     public void ButUp()
@@ -53,7 +57,7 @@ public partial class gamemanager
         ButDownBlock3 = false;
         var held = HeldSeconds;
         Log("отпустил" + Seconds(held));
-        if (held < HoldSeconds) return;
+        if (!ParentHold.LongEnough(held)) return;
         if (Pn_Proverka.ActiveSelf)
         {
             Pn_Proverka.SetActive(false);

@@ -166,16 +166,24 @@ public partial class gamemanager : Behaviour
         lng2 = "en";
         TextRateText.Text = InterfaceTexts.RateMessageEn;
         TextGame4.Text = InterfaceTexts.BlockLanguageEn;
+        // The exit and rate panels open on the back key before any language is chosen: on an English
+        // computer they must not greet the family in Russian.
+        TextExit1.Text = InterfaceTexts.ExitEn;
+        TextExit2.Text = InterfaceTexts.ExitEn;
+        TextRate.Text = InterfaceTexts.RateEn;
         Log(Device.SystemLanguageName);
         Log("Язык - Английский" + lng);
     }
+
+    /// <summary>The analytics dependency check and what follows it, once start-up has begun it.</summary>
+    public Task? AnalyticsCheck { get; private set; }
 
     void StartAnalyticsCheck()
     {
         var analytics = Platform.Analytics;
         var log = Scene.Log;
         // The check completes on the service's thread: it touches only the service and the log.
-        analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
+        AnalyticsCheck = analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
             var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
             if (status == DependencyStatus.Available) analytics.GetDefaultInstance();

@@ -28,14 +28,13 @@ public sealed class RealWindowJourneyTests : IDisposable
 
     sealed record Seen(string Step, double Changed, int Colours, bool Blank, (int W, int H) Size);
 
-    [Fact]
+    [SkippableFact]
     public void A_child_plays_through_the_real_window_with_real_clicks_keys_and_sound()
     {
         if (DesktopTools.Missing() is { } missing)
         {
             if (DesktopTools.Required) Assert.Fail("the end-to-end journey cannot run: " + missing);
-            _output.WriteLine("SKIPPED: " + missing + $"; set {DesktopTools.RequiredVariable}=1 to make this a failure");
-            return;
+            Skip.If(true, missing + $"; set {DesktopTools.RequiredVariable}=1 to make this a failure");
         }
         var content = Path.Combine(BuiltGame.RepoRoot, "content");
         using var twin = new HeadlessTwin(content, "en");

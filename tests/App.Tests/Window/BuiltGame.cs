@@ -39,6 +39,9 @@ public static class BuiltGame
         };
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // The game must not reach the machine's own session bus (it would ask to keep the screen awake).
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "";
+        start.Environment["XDG_RUNTIME_DIR"] = Path.Combine(Path.GetTempPath(), "bn-no-session-bus");
         if (environment != null)
             foreach (var (key, value) in environment)
             {

@@ -1,30 +1,24 @@
 using System.Text.Json;
-using Xunit.Abstractions;
 
 namespace BalloonNumbers.App.Tests.Window;
 
 /// <summary>
 /// Opens the real window (under Xvfb in CI), waits on the first screen, takes a screenshot and
-/// quits. xunit 2 has no run-time skip, so without a display the window test writes that it
-/// skipped to the test output and returns; CI runs the tests inside xvfb-run, where it always runs.
+/// quits. Without a display the window tests report themselves skipped (never passed); CI runs the
+/// tests inside xvfb-run, where they always run.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
-    readonly ITestOutputHelper _output;
     readonly string _folder = Directory.CreateTempSubdirectory("bn-window-").FullName;
-
-    public WindowSmokeTests(ITestOutputHelper output) => _output = output;
 
     string InFolder(string name) => Path.Combine(_folder, name);
 
-    [Fact]
+    const string NoDisplay = "no display (DISPLAY is empty): run the tests under xvfb-run to open the window";
+
+    [SkippableFact]
     public void The_first_screen_opens_in_a_window_and_its_screenshot_is_not_blank()
     {
-        if (!BuiltGame.HasDisplay)
-        {
-            _output.WriteLine("SKIPPED: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
-            return;
-        }
+        Skip.IfNot(BuiltGame.HasDisplay, NoDisplay);
         var content = Path.Combine(BuiltGame.RepoRoot, "content");
         Assert.True(File.Exists(Path.Combine(content, "music.json")), "the repository's content folder has no music.json: " + content);
         var shot = InFolder("first-screen.png");
@@ -56,14 +50,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(counts.Count >= 16, $"only {counts.Count} colours in the picture");
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_display_the_window_refuses_with_one_line_and_exit_code_2()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux windows depend on a display variable");
         // The shipped content: the first screen's pictures and font are being prepared when the window fails.
         var (code, output, err) = BuiltGame.Run(
             ["--content", Path.Combine(BuiltGame.RepoRoot, "content"), "--settings-dir", InFolder("settings")],
@@ -79,22 +69,14 @@ public sealed class WindowSmokeTests : IDisposable
     /// The window opens unseen while the input is checked: input the game cannot use ends the run
     /// with its one line before a first frame is drawn, and comes before a missing display.
     /// </summary>
-    [Theory]
+    [SkippableTheory]
     [InlineData("catalogue", true, "music.json: not valid JSON at line 1, position 1")]
     [InlineData("script", true, "line 1: unknown verb 'hop'")]
     [InlineData("catalogue", false, "music.json: not valid JSON at line 1, position 1")]
     public void Input_the_game_cannot_use_ends_a_window_run_before_anything_shows(string fault, bool display, string expected)
     {
-        if (display && !BuiltGame.HasDisplay)
-        {
-            _output.WriteLine("SKIPPED: no display (DISPLAY is empty); run the tests under xvfb-run to open the window");
-            return;
-        }
-        if (!display && !OperatingSystem.IsLinux())
-        {
-            _output.WriteLine("SKIPPED: only Linux windows depend on a display variable");
-            return;
-        }
+        Skip.If(display && !BuiltGame.HasDisplay, NoDisplay);
+        Skip.If(!display && !OperatingSystem.IsLinux(), "only Linux windows depend on a display variable");
         var content = Path.Combine(BuiltGame.RepoRoot, "content");
         if (fault == "catalogue")
         {

@@ -20,6 +20,8 @@ public sealed class CatalogueGame : IDisposable
             .WithClips(0.2, Effects.Select(e => "Music/" + e).ToArray());
         var suffix = voice == "ru" ? "" : "_" + voice;
         Content.WithClips(SongSeconds, Enumerable.Range(0, items).Select(n => "Music/" + n + suffix).ToArray());
+        // Real pictures, so that every picture check compares two pictures, never null with null.
+        Content.WithPictures(ContentManifest.ButtonSprites.Concat(Enumerable.Range(0, items).Select(n => $"Sprites/img{n:000}")));
         content?.Invoke(Content);
         Game = new GameHarness(Content.Root, system);
         Game.Frames(1);

@@ -33,7 +33,7 @@ public class GridTests
             Assert.Same(c.Gm.fontsar[0], label.Font);
             Assert.Equal(child.GetComponent<ButMusic>()!.ID.ToString(), label.Text);
         }
-        Assert.Same(c.Gm.buttonSprites[3], c.Gm.mybg.GetComponent<Image>()!.Sprite);
+        Assert.Equal("Sprites/ui/background3", c.Gm.mybg.GetComponent<Image>()!.Sprite?.Path);
         Assert.False(c.Gm.startnew);
         Assert.False(c.Gm.brnd);
         Assert.Equal(101, c.Gm.chey_i);
@@ -55,10 +55,15 @@ public class GridTests
         Assert.Equal(page, c.Gm.page);
     }
 
-    [Fact]
-    public void A_later_build_colours_by_the_voice_language_keeps_the_font_and_ticks_nothing()
+    [Theory]
+    [InlineData("ru", 0)]
+    [InlineData("en", 2)]
+    [InlineData("de", 7)]
+    [InlineData("fr", 6)]
+    [InlineData("es", 8)]
+    public void A_later_build_colours_by_the_voice_language_keeps_the_font_and_ticks_nothing(string voice, int colour)
     {
-        using var c = new CatalogueGame(voice: "de");
+        using var c = new CatalogueGame(voice: voice);
         var ticksBefore = c.Game.Played("music_src").Count;
         c.Gm.fid = 4;
         c.Gm.StartBuildCat(3, false);
@@ -66,10 +71,39 @@ public class GridTests
         foreach (var child in c.Gm.level_roditel.Children)
         {
             var label = child.GetChild(2).GetComponent<Label>()!;
-            Assert.Equal(c.Gm.colorar[7], label.Color);
+            Assert.Equal(c.Gm.colorar[colour], label.Color);
             Assert.Same(c.Gm.fontsar[4], label.Font);
         }
         Assert.Equal(ticksBefore, c.Game.Played("music_src").Count);
+    }
+
+    // A restyle moves to the next of the six fonts, from the last back to the first.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 5)]
+    [InlineData(5, 0)]
+    public void A_restyle_moves_to_the_next_font_and_wraps_after_the_sixth(int before, int after)
+    {
+        using var c = new CatalogueGame();
+        c.Gm.fid = before;
+        c.Game.Run("tap RndColor");
+        c.FinishBuild();
+        Assert.Equal(after, c.Gm.fid);
+        Assert.All(c.Gm.level_roditel.Children, b => Assert.Same(c.Gm.fontsar[after], b.GetChild(2).GetComponent<Label>()!.Font));
+    }
+
+    [Fact]
+    public void Later_builds_show_each_of_the_six_backgrounds_and_no_other_picture()
+    {
+        using var c = new CatalogueGame();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            c.Game.Run("tap RightPesni");
+            c.FinishBuild();
+            seen.Add(c.Gm.mybg.GetComponent<Image>()!.Sprite?.Path ?? "none");
+        }
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => "Sprites/ui/background" + i).ToHashSet(), seen);
     }
 
     [Fact]
@@ -233,20 +267,29 @@ public class GridTests
     }
 
     [Fact]
-    public void The_shuffle_moves_every_record_while_numbers_and_songs_stay_with_the_position()
+    public void The_shuffle_moves_whole_items_so_each_button_says_shows_and_names_the_same_number()
     {
         using var c = new CatalogueGame();
-        var before = c.Gm.questions.ToArray();
+        var records = c.Gm.questions.ToArray();
         c.Game.Run("tap Random");
         c.FinishBuild();
-        for (var i = 0; i < before.Length; i++) Assert.NotSame(before[i], c.Gm.questions[i]);
-        Assert.Equal(before.ToHashSet(), c.Gm.questions.ToHashSet());
-        Assert.Equal(Enumerable.Range(1, 12), c.GridIds());
+        var places = Enumerable.Range(0, 101).Select(c.Gm.RecordAt).ToList();
+        Assert.Equal(Enumerable.Range(0, 101), places.Order());
+        Assert.All(Enumerable.Range(0, 101), p => Assert.NotEqual(p, places[p]));
+        Assert.Equal(records, c.Gm.questions);
+        Assert.Equal(places.GetRange(1, 12), c.GridIds());
 
-        c.Press(5);
-        Assert.Equal("Music/5_en", c.Game.Played("audio_src").Last());
-        Assert.Equal(c.Gm.questions[5].Question_EN, c.Game.LabelText("NamePesnia"));
-        Assert.NotEqual("Name5", c.Game.LabelText("NamePesnia"));
+        // The fifth button: its number, its voice, its title and its words belong to one item.
+        var shown = c.Gm.level_roditel.GetChild(4);
+        var n = shown.GetComponent<ButMusic>()!.ID;
+        Assert.NotEqual(5, n);
+        Assert.Equal(n.ToString(), shown.GetChild(2).GetComponent<Label>()!.Text);
+        Assert.Equal("Level" + n, shown.Name);
+        c.Press(n);
+        Assert.Equal("Music/" + n + "_en", c.Game.Played("audio_src").Last());
+        Assert.Equal("Name" + n, c.Game.LabelText("NamePesnia"));
+        c.Game.Run("tap ShowPesnia");
+        Assert.Equal("Sprites/img" + n.ToString("000"), c.Gm.Img_Pesni.Sprite?.Path);
     }
 
     static string HiddenThird()

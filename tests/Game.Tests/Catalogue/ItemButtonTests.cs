@@ -38,7 +38,7 @@ public class ItemButtonTests
         var gm = c.Gm;
         Assert.Contains("ID5", c.Game.Logs);
         Assert.False(gm.questions[5].Down);
-        Assert.Same(gm.buttonSprites[6], gm.soundman.GetComponent<Image>()!.Sprite);
+        Assert.Equal("Sprites/ui/stop", PlayMark(c));
         Assert.False(gm.ButAnimRandom.Enabled);
         Assert.Single(c.Game.Played("audio_src"));
 
@@ -63,8 +63,8 @@ public class ItemButtonTests
         Assert.False(c.Gm.questions[id].Down);
         Assert.Equal(animationStays, c.Gm.ButAnimRandom.Enabled);
         Assert.Equal(animationStays, c.Gm.brandom);
-        Assert.Same(c.Gm.buttonSprites[7], c.Gm.soundman.GetComponent<Image>()!.Sprite);
         Assert.Equal(!animationStays, c.Game.Logs.Contains("Зарубежное слово " + id + "_golos_en"));
+        NoBalloons(c);
     }
 
     [Fact]
@@ -76,8 +76,19 @@ public class ItemButtonTests
         c.Press(5);
         Assert.False(c.Gm.questions[5].Down);
         Assert.True(c.Gm.ButAnimRandom.Enabled);
-        Assert.Same(c.Gm.buttonSprites[7], c.Gm.soundman.GetComponent<Image>()!.Sprite);
+        NoBalloons(c);
     }
+
+    // No balloon game started: no balloons, no launch sound, and the play mark once the song is over.
+    static void NoBalloons(CatalogueGame c)
+    {
+        Assert.False(c.Game.Object("Priemnik").ActiveSelf);
+        Assert.DoesNotContain(c.Game.Logs, l => l.StartsWith("Тип шаров", StringComparison.Ordinal));
+        c.Game.Wait(1);
+        Assert.Equal("Sprites/ui/play", PlayMark(c));
+    }
+
+    static string? PlayMark(CatalogueGame c) => c.Gm.soundman.GetComponent<Image>()!.Sprite?.Path;
 
     [Fact]
     public void A_locked_item_refuses_with_a_shake_and_the_song_and_selection_stay()
@@ -135,5 +146,16 @@ public class ItemButtonTests
         c.Press(5);
         Assert.Equal(title, c.Game.LabelText("NamePesnia"));
         Assert.Equal(clip, c.Game.Played("audio_src").Single());
+    }
+
+    [Fact]
+    public void An_item_with_no_name_in_the_voice_language_clears_the_title_instead_of_keeping_the_last_name()
+    {
+        using var c = new CatalogueGame(voice: "de", content: f => f.WithoutKey(6, "string1_DE"));
+        c.Press(5);
+        Assert.Equal("Name5 DE", c.Game.LabelText("NamePesnia"));
+        c.Press(6);
+        Assert.Equal("", c.Game.LabelText("NamePesnia"));
+        Assert.Equal("Music/6_de", c.Game.Played("audio_src").Last());
     }
 }

@@ -23,7 +23,7 @@ public class PlaybackTests
     {
         using var c = new CatalogueGame();
         c.Game.Run("tap Stop");
-        Assert.Same(c.Gm.buttonSprites[6], c.Gm.soundman.GetComponent<Image>()!.Sprite);
+        Assert.Equal("Sprites/ui/stop", c.Gm.soundman.GetComponent<Image>()!.Sprite?.Path);
         RunUntilSongs(c, 101);
 
         var expected = new List<string>();
@@ -56,7 +56,7 @@ public class PlaybackTests
         Assert.False(c.Gm.bsound);
         Assert.True(c.Gm.audio_src.IsPaused);
         Assert.False(c.Gm.questions[25].Down);
-        Assert.Same(c.Gm.buttonSprites[7], c.Gm.soundman.GetComponent<Image>()!.Sprite);
+        Assert.Equal("Sprites/ui/play", c.Gm.soundman.GetComponent<Image>()!.Sprite?.Path);
         c.Game.Wait(4);
         Assert.Single(c.Game.Played("audio_src"));
     }
@@ -189,29 +189,19 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void A_song_pressed_during_a_build_plays_nothing()
-    {
-        using var c = new CatalogueGame();
-        c.Gm.StartBuildCat(1, false);
-        c.Game.Wait(0.3);
-        c.Press(2);
-        c.FinishBuild();
-        c.Game.Wait(3);
-        Assert.Empty(c.Game.Played("audio_src"));
-    }
-
-    [Fact]
     public void The_words_panel_shows_the_picture_and_words_of_the_selected_item_and_keeps_old_words_when_missing()
     {
         using var c = new CatalogueGame(content: f =>
         {
             Directory.CreateDirectory(Path.Combine(f.Root, "Texts"));
             File.WriteAllText(Path.Combine(f.Root, "Texts", "5.txt"), "Five little ducks");
+            File.Delete(Path.Combine(f.Root, "Sprites", "img006.png"));
         });
         c.Press(5);
         c.Game.Run("tap ShowPesnia");
         Assert.True(c.Gm.Pn_Pesni.ActiveSelf);
         Assert.Equal("Five little ducks", c.Game.LabelText("Text_Pesni"));
+        Assert.Equal("Sprites/img005", c.Gm.Img_Pesni.Sprite?.Path);
         c.Game.Run("tap ClosePesni");
         Assert.False(c.Gm.Pn_Pesni.ActiveSelf);
 

@@ -151,20 +151,27 @@ public class SleepTimerTests
         Assert.True(c.Gm.audio_src.IsPlaying);
     }
 
-    [Fact]
-    public void Continuous_play_started_mid_countdown_ends_it_with_the_volume_left_low_until_switched_off()
+    [Theory]
+    [InlineData("Stop")]
+    [InlineData("SndRandom")]
+    [InlineData("RndColor")]
+    public void The_countdown_outlives_what_stops_everything_else_and_its_label_keeps_telling_the_time(string control)
     {
         using var c = CountingFor(30.05);
-        c.Game.Run("tap SndRandom");
+        c.Game.Run("tap " + control);
         c.Game.Wait(5);
-        Assert.False(c.Gm.IsSequenceRunning("Night"));
-        Assert.Equal("0 : 30", c.Game.LabelText("Text_TImer2"));
-        Assert.Equal(0.5f, c.Gm.audio_src.Volume, 1e-3f);
-        Assert.Equal(60, c.Gm.TimerSon);
-        Assert.True(c.Gm.audio_src.IsPlaying);
+        Assert.True(c.Gm.IsSequenceRunning("Night"));
+        Assert.Equal("0 : 25", c.Game.LabelText("Text_TImer2"));
+        Assert.Equal(25 / 60f, c.Gm.audio_src.Volume, 1e-3f);
 
-        c.Game.Run("tap ShowTimer", "tap TimerOFF");
+        c.Game.Wait(26);
+        Assert.False(c.Gm.IsSequenceRunning("Night"));
+        Assert.Equal("0 : 0", c.Game.LabelText("Text_TImer2"));
+        Assert.False(c.Gm.audio_src.IsPlaying);
         Assert.Equal(1f, c.Gm.audio_src.Volume);
+        // The night is over for good: nothing plays on a second later.
+        c.Game.Wait(3);
+        Assert.False(c.Gm.audio_src.IsPlaying);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class FirstChoiceTests
         Assert.Contains("Выбран язык - РУССКИЙ", shell.Game.Logs);
         Assert.Equal(10, shell.FlagShown);
         Assert.Equal(
-            ["Решаем примеры", "РЕЖИМ МАЛЫШ", "Запретить смену языка", "ВЫЙТИ", "ВЫЙТИ", "ПОСТАВИТЬ 5 ЗВЕЗД", InterfaceTexts.RateMessageRu],
+            ["Решаем примеры", "РЕЖИМ МАЛЫШ", "Запретить смену языка", "ВЫЙТИ", "ВЫЙТИ", "ПОСТАВИТЬ 5 ЗВЕЗД", Words.RateMessageRu],
             new[] { "TextGame1", "TextGame3", "TextGame4", "TextExit1", "TextExit2", "TextRate", "TextRateText" }.Select(shell.Game.LabelText));
     }
 

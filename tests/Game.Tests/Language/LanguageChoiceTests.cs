@@ -64,7 +64,7 @@ public class LanguageChoiceTests
         shell.Game.Trace.Clear();
         shell.Gm.ChangeLng(code);
 
-        var expected = texts.Split('|').Select(t => t.Replace("=*", "=" + InterfaceTexts.RateMessageEn)).ToList();
+        var expected = texts.Split('|').Select(t => t.Replace("=*", "=" + Words.RateMessageEn)).ToList();
         var set = shell.Game.Records("text").Where(r => ChoiceLabels.Contains(r.Get("object")))
             .Select(r => r.Get("object") + "=" + r.Get("text")).ToList();
         Assert.Equal(expected, set);
@@ -84,7 +84,7 @@ public class LanguageChoiceTests
             (shell.Game.LabelText("TextExit1"), shell.Game.LabelText("TextRate"), shell.Game.LabelText("TextGame4")));
 
         shell.Gm.NewChangeLng();
-        Assert.Equal(("EXIT", "EXIT", "PLEASE RATE 5", InterfaceTexts.RateMessageEn),
+        Assert.Equal(("EXIT", "EXIT", "PLEASE RATE 5", Words.RateMessageEn),
             (shell.Game.LabelText("TextExit1"), shell.Game.LabelText("TextExit2"), shell.Game.LabelText("TextRate"), shell.Game.LabelText("TextRateText")));
         // The first column's Russian captions of the game choice stay.
         Assert.Equal("Решаем примеры", shell.Game.LabelText("TextGame1"));
@@ -98,7 +98,7 @@ public class LanguageChoiceTests
         shell.Gm.ChangeLng("en");
 
         Assert.Contains("Выбран язык - АНГЛИСКИЙ", shell.Game.Logs);
-        Assert.Equal(("Block language change", "EXIT", "PLEASE RATE 5", InterfaceTexts.RateMessageEn),
+        Assert.Equal(("Block language change", "EXIT", "PLEASE RATE 5", Words.RateMessageEn),
             (shell.Game.LabelText("TextGame4"), shell.Game.LabelText("TextExit1"), shell.Game.LabelText("TextRate"), shell.Game.LabelText("TextRateText")));
         if (shell.Gm.NamePesnia != null) Assert.Equal("Choose a number", Title(shell));
         Assert.Equal(1, shell.Gm.lngchetchik);

@@ -89,12 +89,13 @@ public class BalloonGameTests
     {
         using var table = new BalloonTable();
         table.StartGame(3);
-        while (table.Gm.sCount == 0) table.Game.Frames(1);
+        for (var i = 0; i < 60 && table.Gm.sCount == 0; i++) table.Game.Frames(1);
         table.Game.Frames(1);
         var mark = table.Mark;
 
         table.Game.Run("tap-tag Respawn 0");                // still spawning
-        while (table.Gm.sCount < 3) table.Game.Frames(1);
+        for (var i = 0; i < 120 && table.Gm.sCount < 3; i++) table.Game.Frames(1);
+        Assert.Equal(3, table.Gm.sCount);
         table.Game.Frames(10);
         Assert.True(table.Generator.playing);
         table.Game.Run("tap-tag Respawn 1");                // settling
@@ -197,5 +198,40 @@ public class BalloonGameTests
             Assert.All(shown, i => Assert.InRange(i, low, high));
             for (var k = 1; k < shown.Length; k++) Assert.Equal(shown[k - 1] == high ? low : shown[k - 1] + 1, shown[k]);
         }
+    }
+
+    // When pops do not count (rising, settling, 0.6 s after a pop) a press wobbles the balloon it hit.
+    [Theory]
+    [InlineData("wait 0.15")]
+    [InlineData("wait 0.8")]
+    [InlineData("gate|tap-tag Respawn 0|wait 0.3")]
+    public void A_press_while_pops_do_not_count_wobbles_the_balloon_and_counts_nothing(string before)
+    {
+        using var table = new BalloonTable();
+        table.StartGame(3);
+        foreach (var step in before.Split('|'))
+            if (step == "gate") table.WaitForGate();
+            else table.Game.Run(step);
+        var counted = table.Gm.xlopint;
+        var target = table.Game.Scene.FindAllWithTag("Respawn").Last();
+        table.Game.Run("tap-tag Respawn " + (table.Game.Scene.FindAllWithTag("Respawn").Count - 1));
+        Assert.Equal(counted, table.Gm.xlopint);
+        Assert.Equal("wobble", target.GetChild(0).GetComponent<Animator>()!.Playing);
+        Assert.NotEqual(0.01f, target.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_near_miss_beside_a_balloons_picture_still_pops_it()
+    {
+        using var table = new BalloonTable();
+        table.StartGame(1);
+        table.WaitForGate();
+        var balloon = table.Balloons.Single();
+        var picture = table.Game.Scene.PlacementOf(balloon.GetChild(0));
+        var beside = picture.Center + new System.Numerics.Vector2(picture.Size.X / 2 + 4, picture.Size.Y * 0.2f);
+        Assert.False(picture.Contains(beside));
+        table.Game.Runtime.RunFrame([InputEvent.Down(beside)]);
+        table.Game.Runtime.RunFrame([InputEvent.Up(beside)]);
+        Assert.Equal(1, table.Gm.xlopint);
     }
 }

@@ -51,8 +51,9 @@ public class BalloonRestartTests
         table.StartGame(3);
 
         // The popped balloon's 0.6 s gate timer must not open the new game's gate.
-        while (table.Generator.playing)
+        for (var i = 0; table.Generator.playing; i++)
         {
+            Assert.True(i < 600, "the new game never finished settling");
             Assert.False(table.Gm.xlop);
             table.Game.Frames(1);
         }

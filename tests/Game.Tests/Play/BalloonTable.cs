@@ -75,7 +75,9 @@ public sealed class BalloonTable : IDisposable
     public void PopAll()
     {
         WaitForGate();
-        while (Game.Scene.FindAllWithTag("Respawn").Count > 0) PopNext();
+        // Each round pops one balloon: at most twelve, and a few to spare.
+        for (var i = 0; i < 16 && Game.Scene.FindAllWithTag("Respawn").Count > 0; i++) PopNext();
+        Assert.Empty(Game.Scene.FindAllWithTag("Respawn"));
     }
 
     /// <summary>Pops every balloon by calling its press handler (for rows too close for a clean tap).</summary>

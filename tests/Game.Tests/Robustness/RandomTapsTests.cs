@@ -58,7 +58,9 @@ public class RandomTapsTests
         if (grid.Count > 0 && !gm.zorfiblocking)
         {
             var first = (gm.bc - 1) * 12 + 1;
-            Assert.All(grid, b => Assert.InRange(b.GetComponent<ButMusic>()!.ID, first, first + 11));
+            // The page's places hold its items, in the shuffle's order when the catalogue was shuffled.
+            var items = Enumerable.Range(first, 12).Select(gm.RecordAt).ToList();
+            Assert.All(grid, b => Assert.Contains(b.GetComponent<ButMusic>()!.ID, items));
         }
         Assert.InRange(gm.audio_src.Volume, 0f, 1f);
         Assert.InRange(gm.music_src.Volume, 0f, 1f);

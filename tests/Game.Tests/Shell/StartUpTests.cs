@@ -53,9 +53,9 @@ public class StartUpTests
         var expected = new[] { "массив1,1", "Загружаем уровни", "Кол-во уровней3", ",Имя0,Имя1,Имя2", "German", "Язык - Английскийen" };
         // In this order; the host may add lines of its own between them (keeping the screen awake).
         Assert.Equal(expected, logs.Where(expected.Contains));
-        Assert.Equal(InterfaceTexts.GreetingEn, game.LabelText("Text_Begin"));
-        Assert.Contains(game.Records("text"), r => r.Get("object") == "Text_Begin" && r.Get("text") == InterfaceTexts.GreetingEn);
-        Assert.Equal(InterfaceTexts.RateMessageEn, game.Gm.TextRateText.Text);
+        Assert.Equal(Words.GreetingEn, game.LabelText("Text_Begin"));
+        Assert.Contains(game.Records("text"), r => r.Get("object") == "Text_Begin" && r.Get("text") == Words.GreetingEn);
+        Assert.Equal(Words.RateMessageEn, game.Gm.TextRateText.Text);
         Assert.Equal("Block language change", game.Gm.TextGame4.Text);
         Assert.Equal(("en", "en"), (game.Gm.lng, game.Gm.lng2));
         Assert.Equal((4, false, true, false), (game.Gm.chey_i, game.Gm.bfirststart, game.Gm.startnew, game.Gm.bsound));
@@ -76,10 +76,14 @@ public class StartUpTests
         using var content = new ContentFixture().WithCatalogue(1);
         using var game = new GameHarness(content.Root, systemLanguage: device);
         game.Frames(1);
-        Assert.Equal(russian ? InterfaceTexts.GreetingRu : InterfaceTexts.GreetingEn, game.LabelText("Text_Begin"));
+        Assert.Equal(russian ? "НАЖМИТЕ НА ЭКРАН" : "CLICK TO START",
+            RichText.Strip(game.LabelText("Text_Begin")).Split('\n')[^1]);
         Assert.Equal(russian ? "ru" : "en", game.Gm.lng2);
         Assert.Equal("en", game.Gm.lng); // the voice language waits for the player's choice
         Assert.Equal(!russian, game.Logs.Contains("Язык - Английскийen"));
+        // The back key may open the exit and rate panels before any choice: their words follow the device.
+        Assert.Equal(russian ? ("ВЫЙТИ", "ВЫЙТИ", "ПОСТАВИТЬ 5 ЗВЕЗД") : ("EXIT", "EXIT", "PLEASE RATE 5"),
+            (game.LabelText("TextExit1"), game.LabelText("TextExit2"), game.LabelText("TextRate")));
     }
 
     [Fact]
@@ -122,14 +126,14 @@ public class StartUpTests
     [Theory]
     [InlineData(DependencyStatus.Available, false)]
     [InlineData(DependencyStatus.UnavailableMissing, true)]
-    public void The_analytics_check_readies_the_service_or_logs_why_not(DependencyStatus status, bool logged)
+    public async Task The_analytics_check_readies_the_service_or_logs_why_not(DependencyStatus status, bool logged)
     {
         using var content = new ContentFixture().WithCatalogue(1);
         var service = new FakeAnalytics(status);
         using var game = new GameHarness(content.Root, analytics: service);
         game.Frames(1);
-        service.Checked.Wait(TimeSpan.FromSeconds(10));
-        SpinWait.SpinUntil(() => service.Completed, TimeSpan.FromSeconds(10));
+        // The check ends on the service's thread: wait for that, not for time to pass.
+        await game.Gm.AnalyticsCheck!.WaitAsync(TimeSpan.FromMinutes(1));
         game.Frames(1); // a line posted from the service's thread is written at the next frame
         Assert.Equal(!logged, service.Readied);
         Assert.Equal(logged, game.Logs.Contains("Could not resolve all analytics dependencies: " + status));
@@ -137,16 +141,10 @@ public class StartUpTests
 
     sealed class FakeAnalytics(DependencyStatus status) : IAnalyticsService
     {
-        public readonly ManualResetEventSlim Checked = new();
         public volatile bool Readied;
-        public volatile bool Completed;
 
-        public Task<DependencyStatus> CheckAndFixDependenciesAsync()
-        {
-            var task = Task.Run(() => { Checked.Set(); return status; });
-            task.ContinueWith(_ => Thread.Sleep(50)).ContinueWith(_ => Completed = true);
-            return task;
-        }
+        // Completed on another thread, as a real service would.
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => status);
 
         public void GetDefaultInstance() => Readied = true;
         public string EventAdImpression => "ad_impression";

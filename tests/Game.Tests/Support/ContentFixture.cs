@@ -36,6 +36,15 @@ public sealed class ContentFixture : IDisposable
         return WithCatalogueText(JsonSerializer.Serialize(items));
     }
 
+    /// <summary>Takes <paramref name="key"/> out of catalogue entry <paramref name="index"/>.</summary>
+    public ContentFixture WithoutKey(int index, string key)
+    {
+        var path = Path.Combine(Root, "music.json");
+        var items = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        items[index]!.AsObject().Remove(key);
+        return WithCatalogueText(items.ToJsonString());
+    }
+
     public ContentFixture WithCatalogueText(string json)
     {
         File.WriteAllText(Path.Combine(Root, "music.json"), json, new UTF8Encoding(false));
@@ -48,6 +57,22 @@ public sealed class ContentFixture : IDisposable
         foreach (var p in paths) WriteWav(Path.Combine(Root, p + ".wav"), seconds);
         return this;
     }
+
+    /// <summary>Small real pictures (a 2 × 2 PNG each) at the given resource paths ("Sprites/ui/stop").</summary>
+    public ContentFixture WithPictures(IEnumerable<string> paths)
+    {
+        foreach (var p in paths)
+        {
+            var file = Path.Combine(Root, p + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, TinyPng);
+        }
+        return this;
+    }
+
+    // A 2 × 2 opaque PNG: enough for the resource store to load it as a picture of its own.
+    static readonly byte[] TinyPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAEUlEQVR4nGP438DwH4QZYAwAWsoJ+e+uaqEAAAAASUVORK5CYII=");
 
     static void WriteWav(string file, double seconds)
     {

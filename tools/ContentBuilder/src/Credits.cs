@@ -15,7 +15,7 @@ public static class Credits
         md.Append($"Twemoji, copyright Twitter, Inc and other contributors, graphics licensed under CC-BY 4.0 ");
         md.Append($"(https://creativecommons.org/licenses/by/4.0/); taken from the npm package @twemoji/svg {twemojiVersion} (MIT). ");
         md.Append("Some are placed inside new drawings (numerals, rods of ten, backgrounds).\n");
-        md.Append("- Balloons, bubble, play and stop buttons, backgrounds, numerals and rods of ten: drawn by the content builder in SVG; ");
+        md.Append("- Balloons, bubble, rate star, play and stop buttons, backgrounds, numerals and rods of ten: drawn by the content builder in SVG; ");
         md.Append("no outside source. Rendered with rsvg-convert (librsvg, LGPL-2.1+); numerals set in Comfortaa.\n\n");
         md.Append("## Sounds\n\n");
         md.Append("- Spoken numbers, language names, praise and prompts: synthesised with espeak-ng (GPL-3.0-or-later, the eSpeak NG authors) ");

@@ -48,6 +48,7 @@ public sealed class InterfacePictures
         Save(ContentManifest.LockMark, EmojiAlone("1f512", 128));
         Save(ContentManifest.WinPicture, Win());
         Save(ContentManifest.Bubble, Bubble());
+        Save(ContentManifest.RateStar, Star());
         for (var i = 0; i < ContentManifest.CountingPictures.Count; i++) Save(ContentManifest.CountingPictures[i], EmojiAlone(CountingCodes[i], 300));
         foreach (var path in ContentManifest.Icons.All) Save(path, EmojiAlone(IconCodes[path], 128));
         Console.WriteLine("interface pictures: done");
@@ -70,6 +71,11 @@ public sealed class InterfacePictures
         foreach (var (x, y, s) in stars) body.Append(Emoji.Use("2b50", x, y, s));
         return Svg.Document(512, 512, _emoji.Symbol("1f3c6") + _emoji.Symbol("2b50"), body.ToString());
     }
+
+    /// <summary>A plain gold star with a white rim, for the rate buttons.</summary>
+    static string Star() => Svg.Document(128, 128, "",
+        "<path d=\"M64 8 L78.7 45.8 L119.2 48.1 L87.8 73.7 L98.1 112.9 L64 91 L29.9 112.9 L40.2 73.7 L8.8 48.1 L49.3 45.8 Z\" " +
+        "fill=\"#FFC83D\" stroke=\"#FFFFFF\" stroke-width=\"6\" stroke-linejoin=\"round\"/>";
 
     /// <summary>A soap bubble: clear in the middle, a rainbow rim and a bright shine.</summary>
     static string Bubble() => Svg.Document(256, 256,

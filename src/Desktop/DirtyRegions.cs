@@ -1,0 +1,185 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>A rectangle of the canvas in canvas pixels, y down from the top-left.</summary>
+readonly record struct CanvasRect(float Left, float Top, float Right, float Bottom)
+{
+    public float Area => MathF.Max(0, Right - Left) * MathF.Max(0, Bottom - Top);
+
+    public bool Intersects(in CanvasRect o) => Left < o.Right && o.Left < Right && Top < o.Bottom && o.Top < Bottom;
+
+    public CanvasRect Union(in CanvasRect o) =>
+        new(MathF.Min(Left, o.Left), MathF.Min(Top, o.Top), MathF.Max(Right, o.Right), MathF.Max(Bottom, o.Bottom));
+
+    public CanvasRect Grow(float by) => new(Left - by, Top - by, Right + by, Bottom + by);
+
+    /// <summary>The part inside the canvas.</summary>
+    public CanvasRect Clip() => new(MathF.Max(0, Left), MathF.Max(0, Top), MathF.Min(CanvasView.Width, Right), MathF.Min(CanvasView.Height, Bottom));
+
+    /// <summary>The upright box around a placement's rectangle, turned as it is drawn.</summary>
+    public static CanvasRect Around(Vector2 center, Vector2 size, float rotationDegrees)
+    {
+        var half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2;
+        if (rotationDegrees != 0)
+        {
+            var (s, c) = MathF.SinCos(rotationDegrees * MathF.PI / 180);
+            half = new Vector2(half.X * MathF.Abs(c) + half.Y * MathF.Abs(s), half.X * MathF.Abs(s) + half.Y * MathF.Abs(c));
+        }
+        return new CanvasRect(center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
+    }
+}
+
+/// <summary>
+/// What changed on the canvas since the frame last drawn: every drawn item is remembered with where
+/// it was drawn, its object's draw version and the item drawn just before it; an item that moved,
+/// changed, came, went or changed place in the drawing order marks the rectangles it covered and
+/// covers. Neighbouring marks merge, and a frame that changed most of the canvas is redrawn whole.
+/// Nothing is allocated once the tables have grown to the screen's size.
+/// </summary>
+sealed class DirtyRegions
+{
+    /// <summary>At most this many separate rectangles are redrawn; beyond that they merge into one.</summary>
+    const int MaxRects = 6;
+
+    /// <summary>A change over more than this share of the canvas redraws it whole (one pass, no clipping).</summary>
+    const float WholeShare = 0.55f;
+
+    /// <summary>Antialiased edges and rounding spill a little past a placement's rectangle.</summary>
+    const float Margin = 3;
+
+    readonly record struct Drawn(int Version, CanvasPlacement Placement, CanvasRect Bounds, int Index);
+
+    Dictionary<Component, Drawn> _last = new(256), _now = new(256);
+    readonly List<CanvasRect> _rects = new(MaxRects + 1);
+    readonly List<int> _was = new(256);
+
+    /// <summary>The rectangles to redraw; empty when nothing changed. Valid when <see cref="Whole"/> is false.</summary>
+    public IReadOnlyList<CanvasRect> Rects => _rects;
+
+    /// <summary>The whole canvas is to be redrawn.</summary>
+    public bool Whole { get; private set; }
+
+    /// <summary>Compares what is to be drawn now with what was drawn last, then remembers it as drawn.</summary>
+    /// <param name="bounds">Where each item paints, in canvas pixels (y down), before the margin.</param>
+    /// <param name="overlay">Where something drawn over every item paints now (the focus ring), if anything.</param>
+    public void Update(List<DrawItem> items, List<CanvasRect> bounds, int first, bool whole, CanvasRect? overlay = null)
+    {
+        _rects.Clear();
+        Whole = whole || _forgotten;
+        _forgotten = false;
+        _now.Clear();
+        _was.Clear();
+        for (var i = first; i < items.Count; i++)
+        {
+            var item = items[i];
+            Component key = item.Image != null ? item.Image : item.Label!;
+            var drawn = new Drawn(item.Object.DrawVersion, item.Placement, bounds[i].Grow(Margin), i);
+            _now[key] = drawn;
+            var known = _last.TryGetValue(key, out var was);
+            _was.Add(known ? was.Index : -1);
+            if (Whole) continue;
+            if (!known) Mark(drawn.Bounds);
+            else if (was.Version != drawn.Version || was.Placement != drawn.Placement)
+            {
+                Mark(was.Bounds);
+                Mark(drawn.Bounds);
+            }
+        }
+        if (!Whole) MarkReordered(first, bounds);
+        if (!Whole && overlay != _lastOverlay)
+        {
+            if (_lastOverlay is { } gone) Mark(gone);
+            if (overlay is { } now) Mark(now);
+        }
+        _lastOverlay = overlay;
+        if (!Whole)
+            foreach (var (key, was) in _last)
+                if (!_now.ContainsKey(key)) Mark(was.Bounds);
+        (_last, _now) = (_now, _last);
+        if (!Whole)
+        {
+            var area = 0f;
+            foreach (var r in _rects) area += r.Area;
+            if (area > WholeShare * CanvasView.Width * CanvasView.Height) Whole = true;
+        }
+        if (Whole) _rects.Clear();
+    }
+
+    /// <summary>
+    /// Items that changed place in the drawing order: an item moved to the back makes the items it
+    /// now lies above look out of place when read from the front, and one moved to the front those
+    /// it now lies under when read from the back; the reading that finds fewer is taken. A change
+    /// of order shows only where two items overlap, which lies inside the moved item's rectangle.
+    /// </summary>
+    void MarkReordered(int first, List<CanvasRect> bounds)
+    {
+        int forward = 0, backward = 0, latest = -1, earliest = int.MaxValue;
+        for (var k = 0; k < _was.Count; k++)
+        {
+            if (_was[k] < 0) continue;
+            if (_was[k] < latest) forward++;
+            latest = Math.Max(latest, _was[k]);
+        }
+        for (var k = _was.Count - 1; k >= 0; k--)
+        {
+            if (_was[k] < 0) continue;
+            if (_was[k] > earliest) backward++;
+            earliest = Math.Min(earliest, _was[k]);
+        }
+        if (forward == 0 || backward == 0) return;
+        latest = -1;
+        earliest = int.MaxValue;
+        if (forward <= backward)
+        {
+            for (var k = 0; k < _was.Count; k++)
+            {
+                if (_was[k] < 0) continue;
+                if (_was[k] < latest) Mark(bounds[first + k].Grow(Margin));
+                latest = Math.Max(latest, _was[k]);
+            }
+        }
+        else
+        {
+            for (var k = _was.Count - 1; k >= 0; k--)
+            {
+                if (_was[k] < 0) continue;
+                if (_was[k] > earliest) Mark(bounds[first + k].Grow(Margin));
+                earliest = Math.Min(earliest, _was[k]);
+            }
+        }
+    }
+
+    /// <summary>Forgets what was drawn: the next update redraws everything.</summary>
+    public void Forget()
+    {
+        _last.Clear();
+        _forgotten = true;
+    }
+
+    bool _forgotten = true;
+    CanvasRect? _lastOverlay;
+
+    void Mark(CanvasRect rect)
+    {
+        rect = rect.Clip();
+        if (rect.Area <= 0) return;
+        // Merge with every mark it touches, again and again, so the marks never overlap.
+        for (var i = _rects.Count - 1; i >= 0; i--)
+        {
+            if (!_rects[i].Intersects(rect.Grow(8))) continue;
+            rect = rect.Union(_rects[i]);
+            _rects.RemoveAt(i);
+            i = _rects.Count;
+        }
+        _rects.Add(rect);
+        if (_rects.Count > MaxRects)
+        {
+            var all = _rects[0];
+            foreach (var r in _rects) all = all.Union(r);
+            _rects.Clear();
+            _rects.Add(all);
+        }
+    }
+}

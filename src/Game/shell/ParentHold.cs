@@ -1,0 +1,85 @@
+using System.Globalization;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// A control for grown-ups: it fires only when it has been held for 1.5 s by the game's clock, so a
+/// small child's tap does nothing. While it is held a hint counts the seconds; a hold too short leaves
+/// the hint's words (so a grown-up learns to hold), and the hint clears when its screen has been away.
+/// </summary>
+public sealed class ParentHold : Behaviour
+{
+    /// <summary>How long a grown-up holds the control.</summary>
+    public const double HoldSeconds = 1.5;
+
+    /// <summary>What the control does once it has been held long enough.</summary>
+    public Action? OnHeld;
+
+    /// <summary>The label that shows the hint while the control is held.</summary>
+    public Label? Hint;
+
+    /// <summary>The words before the seconds held (asked for at each press, so they follow the language).</summary>
+    public Func<string> HintWords = () => "";
+
+    bool _held;
+    double _downAt;
+    long _lastFrame = -2;
+
+    /// <summary>
+    /// A span of the game's real time counts as a full hold from 1.5 s on. It is compared to the
+    /// millisecond, so a hold of exactly 90 frames opens whichever frame it started on.
+    /// </summary>
+    public static bool LongEnough(double seconds) => Math.Round(seconds, 3) >= HoldSeconds;
+
+    /// <summary>Seconds held, to one decimal and never rounded up: "1.5" shows only once the hold counts.</summary>
+    public static string SecondsText(double seconds) =>
+        (Math.Floor(Math.Round(seconds, 3) * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>Puts a hold in front of <paramref name="button"/>: its plain clicks no longer act.</summary>
+    public static ParentHold On(Button button, Label hint, Func<string> words, Action onHeld)
+    {
+        button.OnClick.RemoveAllListeners();
+        var hold = button.GameObject.AddComponent<ParentHold>();
+        hold.Hint = hint;
+        hold.HintWords = words;
+        hold.OnHeld = onHeld;
+        button.OnDown.AddListener(hold.Down);
+        button.OnUp.AddListener(hold.Up);
+        return hold;
+    }
+
+    /// <summary>Seconds since the press, while held.</summary>
+    public double HeldSeconds => _held ? Time.RealSeconds - _downAt : 0;
+
+    void Down()
+    {
+        _held = true;
+        _downAt = Time.RealSeconds;
+        ShowHint();
+    }
+
+    void Up()
+    {
+        if (!_held) return;
+        var held = Time.RealSeconds - _downAt;
+        _held = false;
+        var done = LongEnough(held);
+        if (Hint != null) Hint.Text = done ? "" : HintWords();
+        if (done) OnHeld?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        var frame = Time.Frame;
+        // A frame skipped means the screen was hidden meanwhile: an old hint does not greet its return.
+        if (!_held && frame != _lastFrame + 1 && Hint != null && Hint.Text.Length > 0) Hint.Text = "";
+        _lastFrame = frame;
+        if (_held) ShowHint();
+    }
+
+    void ShowHint()
+    {
+        if (Hint != null) Hint.Text = HintWords() + " (" + SecondsText(HeldSeconds) + ")";
+    }
+}
