@@ -87,9 +87,9 @@ sealed class SceneRenderer
     const float RingReach = 2 * (14 + 14) + 4;
 
     static readonly Raylib_cs.Color RingDark = new(20, 24, 60, 255);
-    static readonly Raylib_cs.Color RingBright = new(255, 214, 0, 255);
+    static readonly Raylib_cs.Color RingBright = new(255, 40, 150, 255);
 
-    /// <summary>Keyboard play's ring: bright yellow on a dark edge, so it shows on sky, panels and pictures alike.</summary>
+    /// <summary>Keyboard play's ring: bright pink on a dark edge, so it shows on sky, panels and pictures alike, and reads apart from the yellow ring of the chosen speed.</summary>
     static void DrawFocusRing(in CanvasPlacement p)
     {
         // The box lies 14 px outside the thing; raylib draws each line outward from it.

@@ -26,7 +26,7 @@ public sealed class RealWindowJourneyTests : IDisposable
     /// <summary>What a step must do to the window: show something, change it, leave it as it was, or take it off the screen.</summary>
     enum Screen { NotBlank, Changed, Unchanged, Gone }
 
-    sealed record Seen(string Step, double Changed, int Colours, bool Blank, (int W, int H) Size);
+    sealed record Seen(string Step, (int W, int H) Size);
 
     [SkippableFact]
     public void A_child_plays_through_the_real_window_with_real_clicks_keys_and_sound()
@@ -36,7 +36,9 @@ public sealed class RealWindowJourneyTests : IDisposable
             if (DesktopTools.Required) Assert.Fail("the end-to-end journey cannot run: " + missing);
             Skip.If(true, missing + $"; set {DesktopTools.RequiredVariable}=1 to make this a failure");
         }
-        var content = Path.Combine(BuiltGame.RepoRoot, "content");
+        // What ships: the content folder the build puts beside the executable.
+        var content = Path.Combine(Path.GetDirectoryName(BuiltGame.Executable)!, "content");
+        Assert.True(File.Exists(Path.Combine(content, "music.json")), "no content beside the built game: " + content);
         using var twin = new HeadlessTwin(content, "en");
         var startButton = twin.Where("StartButton");
         twin.Run("tap StartButton", "wait 1");
@@ -55,7 +57,7 @@ public sealed class RealWindowJourneyTests : IDisposable
         Assert.True(DesktopTools.WaitUntil(() => recorder.Seconds > 0.5, TimeSpan.FromSeconds(20)), "the sound server's monitor records nothing");
 
         var trace = Path.Combine(_folder, "trace.jsonl");
-        using var game = StartGame(desktop, content, trace, out var marks, out var errors, out var firstFrame);
+        using var game = StartGame(desktop, trace, out var marks, out var errors, out var firstFrame);
         try
         {
             Assert.True(firstFrame.Wait(StartLimit), "no first frame within " + StartLimit + "; stderr: " + string.Join(" | ", errors));
@@ -70,8 +72,7 @@ public sealed class RealWindowJourneyTests : IDisposable
                 var area = Grab(desktop, window, seen.Count);
                 var changed = before is { } b ? area.ChangedFrom(b) : 1;
                 var (colours, _) = area.Variety();
-                var look = new Seen(name, changed, colours, area.Blank, (area.Width, area.Height));
-                seen.Add(look);
+                seen.Add(new Seen(name, (area.Width, area.Height)));
                 _output.WriteLine($"screen {seen.Count,2}: {name,-34} {area.Width}x{area.Height}, {colours} colours, " +
                                   $"{100 * changed:F1}% changed{(area.Blank ? ", BLANK" : "")}");
                 if (expect == Screen.Gone) Assert.True(area.Blank, $"'{name}': the window still shows");
@@ -208,10 +209,10 @@ public sealed class RealWindowJourneyTests : IDisposable
         return id ?? throw new InvalidOperationException("no window titled " + Title);
     }
 
-    Process StartGame(VirtualDesktop desktop, string content, string trace,
+    Process StartGame(VirtualDesktop desktop, string trace,
         out List<(long Frame, double At)> marks, out List<string> errors, out ManualResetEventSlim firstFrame)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(BuiltGame.DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardError = true,
@@ -219,7 +220,7 @@ public sealed class RealWindowJourneyTests : IDisposable
         };
         foreach (var a in new[]
                  {
-                     BuiltGame.Executable, "--content", content, "--settings-dir", Path.Combine(_folder, "settings"),
+                     BuiltGame.Executable, "--settings-dir", Path.Combine(_folder, "settings"),
                      "--trace", trace, "--system-language", "en", "--window", "1280x720", "--seed", "7",
                  })
             start.ArgumentList.Add(a);
@@ -249,12 +250,6 @@ public sealed class RealWindowJourneyTests : IDisposable
         errors = gotErrors;
         firstFrame = first;
         return process;
-    }
-
-    static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return !string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk) ? fromSdk : Environment.ProcessPath ?? "dotnet";
     }
 
     /// <summary>Set to a folder, the journey's screen grabs (xwd dumps) are kept there to look at.</summary>
