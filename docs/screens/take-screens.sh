@@ -33,6 +33,8 @@ play() {
 }
 
 # tour L: every screen and panel on a computer of interface language L; pictures end in -L.
+# The balloons pop from the last one up: it lies on top, and the one popped shrinks away, so the
+# next from the end is never covered.
 tour() {
   local l="$1"
   cat > "$work/tour-$l.txt" <<TOUR
@@ -82,9 +84,9 @@ tap Level7
 wait 0.5
 tap Level7
 wait 4
-tap-tag Respawn 0
+tap-tag Respawn 6
 wait 0.8
-tap-tag Respawn 1
+tap-tag Respawn 5
 wait 0.07
 screenshot $work/balloons-seven-$l.png
 wait 2

@@ -45,6 +45,20 @@ public sealed class RealWindowJourneyTests : IDisposable
         var kidsGame = twin.Where("StartGame");
         twin.Run("tap StartGame", "wait 2");
         var item7 = twin.Where("Level7");
+        var items = Enumerable.Range(1, 12).ToDictionary(n => n, n => twin.Where("Level" + n));
+        Vector2? askSound = twin.Has("Start_UgadaiZvuk") ? twin.Where("Start_UgadaiZvuk") : null;
+        Vector2? practice = null, counting = null, firstRange = null, closePractice = null;
+        if (twin.Has("OpenPanelTypeGame"))
+        {
+            practice = twin.Where("ButDown");
+            twin.Run("down ButDown", "wait 1.6", "up ButDown", "wait 0.5");
+            counting = twin.Where("SelectGame:0");
+            twin.Run("tap SelectGame:0", "wait 0.5");
+            firstRange = twin.Where("SelectZorfi:0");
+            twin.Run("tap SelectZorfi:0", "wait 1");
+            closePractice = twin.Where("CloseProverka");
+            twin.Run("tap CloseProverka", "wait 1");
+        }
         var showLanguages = twin.Where("ShowLng");
         twin.Run("tap ShowLng", "wait 0.5");
         var german = twin.Where("ChangeLng:de");
@@ -82,13 +96,19 @@ public sealed class RealWindowJourneyTests : IDisposable
                 before = area;
             }
 
-            void Click(Vector2 canvas)
+            (string X, string Y) ScreenPoint(Vector2 canvas)
             {
                 var (x, y, w, h) = Geometry(desktop, window);
                 var scale = MathF.Min(w / 1920f, h / 1080f);
                 var px = x + (w - 1920 * scale) / 2 + (canvas.X + 960) * scale;
                 var py = y + (h - 1080 * scale) / 2 + (540 - canvas.Y) * scale;
-                Xdo(desktop, "mousemove", "--sync", ((int)px).ToString(), ((int)py).ToString());
+                return (((int)px).ToString(), ((int)py).ToString());
+            }
+
+            void Click(Vector2 canvas)
+            {
+                var (px, py) = ScreenPoint(canvas);
+                Xdo(desktop, "mousemove", "--sync", px, py);
                 // Held a tenth of a second, as a finger would: the window library misses a press
                 // and release that both land between two of its frames.
                 Xdo(desktop, "mousedown", "1", "sleep", "0.1", "mouseup", "1");
@@ -126,8 +146,55 @@ public sealed class RealWindowJourneyTests : IDisposable
                     Thread.Sleep(600);
                 }
             }, 2.5, Screen.Changed);
-            _output.WriteLine("PENDING: guess the sound (Start_UgadaiZvuk) and the practice (OpenPanelTypeGame, Pn_Proverka): " +
-                              (twin.Has("Start_UgadaiZvuk") ? "in this build, not yet walked" : "not in this build"));
+            if (askSound is { } ear)
+            {
+                var prompts = live.Played("music_src").Count;
+                int asked = 0;
+                Step("guess the sound: the question", () =>
+                {
+                    Click(ear);
+                    // The question is drawn from the clock: the trace says which number the voice asked for.
+                    Assert.True(DesktopTools.WaitUntil(() => (asked = AskedNumber(live.Played("music_src").Skip(prompts))) > 0, TimeSpan.FromSeconds(6)),
+                        "the voice asked for no number");
+                    _output.WriteLine($"guess the sound: the voice asks for {asked}");
+                }, 0.5, Screen.Changed);
+                Step("guess the sound: the right answer", () =>
+                {
+                    prompts = live.Played("music_src").Count;
+                    Click(items[asked]);
+                    Assert.True(DesktopTools.WaitUntil(() => live.Played("music_src").Skip(prompts).Any(c => c.StartsWith("Music/good")), TimeSpan.FromSeconds(6)),
+                        $"no praise after pressing {asked}");
+                }, 2.5, Screen.Changed);
+            }
+            else _output.WriteLine("PENDING: guess the sound: no Start_UgadaiZvuk in this build");
+            if (practice is { } corner)
+            {
+                var spawnedBefore = 0;
+                Step("the practice: held open by the gate", () =>
+                {
+                    var (x, y) = ScreenPoint(corner);
+                    Xdo(desktop, "mousemove", "--sync", x, y);
+                    Xdo(desktop, "mousedown", "1", "sleep", "2", "mouseup", "1");
+                }, 1.0, Screen.Changed);
+                Step("the practice: counting", () => Click(counting!.Value), 1.0, Screen.Changed);
+                Step("the practice: the first range", () =>
+                {
+                    spawnedBefore = Spawned(live, "Finish");
+                    Click(firstRange!.Value);
+                }, 3.0, Screen.Changed);
+                var pictures = Spawned(live, "Finish") - spawnedBefore;
+                _output.WriteLine($"the practice: {pictures} pictures to count");
+                Assert.InRange(pictures, 1, 9);
+                Step("the practice: the answer by its digit key", () =>
+                {
+                    var sounds = live.Played("music_src").Count + live.Played("audio_src").Count;
+                    Key(pictures.ToString());
+                    Assert.True(DesktopTools.WaitUntil(() => live.Played("music_src").Count + live.Played("audio_src").Count > sounds, TimeSpan.FromSeconds(6)),
+                        "no sound after the answer");
+                }, 2.5, Screen.Changed);
+                Step("the practice: closed", () => Click(closePractice!.Value), 1.5, Screen.Changed);
+            }
+            else _output.WriteLine("PENDING: the practice: no OpenPanelTypeGame in this build");
             Step("nothing pressed", () => { }, 2.0, Screen.Unchanged);
             Step("minimised", () => Xdo(desktop, "windowminimize", "--sync", window), 1.0, Screen.Gone);
             Step("restored", () => Xdo(desktop, "windowactivate", "--sync", window), 1.5, Screen.Changed);
@@ -171,6 +238,22 @@ public sealed class RealWindowJourneyTests : IDisposable
             .Select(s => s.Clip).ToList();
         Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Music/{n}_de"), counted);
     }
+
+    /// <summary>The number a guess-the-sound question voiced ("Music/7_de"), or 0 before it has.</summary>
+    static int AskedNumber(IEnumerable<string> clips)
+    {
+        foreach (var clip in clips)
+        {
+            var name = clip["Music/".Length..];
+            var cut = name.IndexOf('_');
+            if (int.TryParse(cut < 0 ? name : name[..cut], out var n) && n is >= 1 and <= 12) return n;
+        }
+        return 0;
+    }
+
+    /// <summary>How many objects with <paramref name="tag"/> came into the scene so far.</summary>
+    static int Spawned(LiveTrace live, string tag) =>
+        live.Records().Count(r => r.GetProperty("kind").GetString() == "spawn" && r.TryGetProperty("tag", out var t) && t.GetString() == tag);
 
     readonly Dictionary<int, ScreenArea> _grabs = new();
 
