@@ -211,13 +211,21 @@ public sealed class KeyboardFocus
         var layers = _scene.Root.Children;
         for (var i = 0; i < layers.Count; i++)
             if (layers[i].ActiveSelf) Walk(layers[i], layers[i], i);
-        _candidates.Sort(static (a, b) =>
+        _candidates.Sort(TabOrder.Instance);
+    }
+
+    /// <summary>Topmost layer first, then rows from the top, then left to right (a kept comparer: sorting allocates nothing).</summary>
+    sealed class TabOrder : IComparer<Candidate>
+    {
+        public static readonly TabOrder Instance = new();
+
+        public int Compare(Candidate a, Candidate b)
         {
             if (a.LayerOrder != b.LayerOrder) return b.LayerOrder.CompareTo(a.LayerOrder);
             var rowA = MathF.Round(-a.Center.Y / RowHeight);
             var rowB = MathF.Round(-b.Center.Y / RowHeight);
             return rowA != rowB ? rowA.CompareTo(rowB) : a.Center.X.CompareTo(b.Center.X);
-        });
+        }
     }
 
     void Walk(GameObject o, GameObject layer, int layerOrder)
