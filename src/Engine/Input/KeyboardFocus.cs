@@ -64,15 +64,19 @@ public sealed class KeyboardFocus
     /// </summary>
     internal void Settle()
     {
-        if (Focused == null) return;
-        Collect();
-        var at = IndexOf(Focused);
-        if (at >= 0)
+        // A hidden ring (the player went back to the pointer) is looked at again at the next key.
+        if (Focused == null || !Visible) return;
+        // The usual frame: the ring's thing is still there to press; follow it if it moved.
+        if (StillATarget(Focused, out var center))
         {
-            if (_candidates[at].Center != _lastCenter) _scene.MarkChanged();
-            Remember(_candidates[at]);
+            if (center != _lastCenter)
+            {
+                _scene.MarkChanged();
+                _lastCenter = center;
+            }
             return;
         }
+        Collect();
         var best = -1;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < _candidates.Count; i++)
@@ -204,6 +208,17 @@ public sealed class KeyboardFocus
         return -1;
     }
 
+    /// <summary>A thing Tab could reach: shown, pressable, big enough, and what a tap at its centre hits.</summary>
+    bool StillATarget(Button b, out Vector2 center)
+    {
+        center = default;
+        var o = b.GameObject;
+        if (o.IsDestroyed || !o.ActiveInHierarchy || !b.Interactable) return false;
+        var p = _scene.PlacementOf(o);
+        center = p.Center;
+        return MathF.Abs(p.Size.X) >= SmallestTarget && MathF.Abs(p.Size.Y) >= SmallestTarget && _scene.HitTest(p.Center) == b;
+    }
+
     /// <summary>Every shown, pressable, uncovered thing, in Tab order.</summary>
     void Collect()
     {
@@ -230,12 +245,8 @@ public sealed class KeyboardFocus
 
     void Walk(GameObject o, GameObject layer, int layerOrder)
     {
-        if (o.GetComponent<Button>() is { Interactable: true } button)
-        {
-            var p = _scene.PlacementOf(o);
-            if (MathF.Abs(p.Size.X) >= SmallestTarget && MathF.Abs(p.Size.Y) >= SmallestTarget && _scene.HitTest(p.Center) == button)
-                _candidates.Add(new Candidate(button, p.Center, layer, layerOrder));
-        }
+        if (o.GetComponent<Button>() is { Interactable: true } button && StillATarget(button, out var center))
+            _candidates.Add(new Candidate(button, center, layer, layerOrder));
         foreach (var child in o.Children)
             if (child.ActiveSelf) Walk(child, layer, layerOrder);
     }
