@@ -30,4 +30,28 @@ public class ResourceStoreTests
         }
         finally { Directory.Delete(root, true); }
     }
+
+    [Fact]
+    public void A_renamed_resource_is_read_from_its_own_file_and_keeps_the_name_it_was_asked_by()
+    {
+        var root = Directory.CreateTempSubdirectory("bn-res-").FullName;
+        try
+        {
+            var content = Directory.CreateDirectory(Path.Combine(root, "content", "Texts")).Parent!.FullName;
+            File.WriteAllText(Path.Combine(content, "Texts", "cheer.txt"), "lower");
+            File.WriteAllText(Path.Combine(content, "Texts", "cheer-loud.txt"), "upper");
+            File.WriteAllText(Path.Combine(root, "secret.txt"), "outside");
+            var store = new ResourceStore(content);
+            // Looked up before the table is given: that answer is forgotten.
+            store.LoadText("Texts/Cheer");
+
+            store.UseFileNames(new Dictionary<string, string> { ["Texts/Cheer"] = "Texts/cheer-loud", ["Texts/Away"] = "../secret" });
+
+            var upper = store.LoadText("Texts/Cheer")!;
+            Assert.Equal(("Texts/Cheer", "upper"), (upper.Path, upper.Text));
+            Assert.Equal("lower", store.LoadText("Texts/cheer")!.Text);
+            Assert.Null(store.LoadText("Texts/Away"));
+        }
+        finally { Directory.Delete(root, true); }
+    }
 }

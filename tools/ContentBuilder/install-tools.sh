@@ -9,7 +9,7 @@ if [ "$(id -u)" != 0 ]; then SUDO=sudo; fi
 
 $SUDO apt-get update -qq
 DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq \
-  espeak-ng sox libsox-fmt-all vorbis-tools librsvg2-bin \
+  espeak-ng flite sox libsox-fmt-all vorbis-tools librsvg2-bin \
   fonts-comfortaa fonts-sil-andika fonts-paratype fonts-open-sans fonts-roboto-unhinted fonts-dejavu-core
 
 # Debian's npm clashes with a Node.js installed another way; take it only when there is none.

@@ -5,7 +5,8 @@ namespace BalloonNumbers.Engine;
 /// <summary>
 /// Clips, pictures, texts and fonts by path relative to the content folder, extension optional.
 /// Each lookup is cached, misses included, so a missing resource is looked for once. A path that is
-/// rooted or climbs out of the folder is missing too.
+/// rooted or climbs out of the folder is missing too. A game may keep some resources in files named
+/// otherwise than their paths (see <see cref="UseFileNames"/>); the path asked by stays the resource's name.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -19,10 +20,25 @@ public sealed class ResourceStore
     readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, TextAsset?> _texts = new(StringComparer.Ordinal);
     readonly Dictionary<string, FontAsset?> _fonts = new(StringComparer.Ordinal);
+    IReadOnlyDictionary<string, string> _fileNames = new Dictionary<string, string>();
 
     public ResourceStore(string contentRoot) => _root = Path.GetFullPath(contentRoot);
 
     public string Root => _root;
+
+    /// <summary>
+    /// Resource paths whose file has another name (path to file path, both relative to the content
+    /// folder, extension optional): two paths that differ only in case cannot both be files on a
+    /// file system that ignores case. Earlier lookups are forgotten.
+    /// </summary>
+    public void UseFileNames(IReadOnlyDictionary<string, string> fileNames)
+    {
+        _fileNames = fileNames;
+        _clips.Clear();
+        _sprites.Clear();
+        _texts.Clear();
+        _fonts.Clear();
+    }
 
     // The loaders are static and take the store as an argument: a lambda that captured the store
     // would be a new delegate on every lookup, hits included.
@@ -81,6 +97,7 @@ public sealed class ResourceStore
     /// <summary>The file for a resource path, trying the path as given and then with each extension.</summary>
     string? Locate(string path, string[] extensions)
     {
+        if (_fileNames.TryGetValue(path, out var renamed)) path = renamed;
         if (!IsSafe(path)) return null;
         var full = Path.GetFullPath(Path.Combine(_root, path));
         if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;

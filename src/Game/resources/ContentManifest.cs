@@ -75,6 +75,20 @@ public static class ContentManifest
         return clips;
     }
 
+    /// <summary>
+    /// Resources kept in a file of another name. "Victory" and "victory" are two clips to the game,
+    /// but one file where names ignore case (Windows, macOS, and the build's own copy), so every
+    /// file name in the content folder is distinct ignoring case and the game's names stay as
+    /// they are. The resource store reads this table.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> FileNames { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["Music/Victory"] = "Music/victory-chord",
+    };
+
+    /// <summary>The file (relative to the content folder, without extension) that holds a resource.</summary>
+    public static string FileOf(string path) => FileNames.TryGetValue(path, out var file) ? file : path;
+
     /// <summary>The one clip allowed to run past three seconds.</summary>
     public const string Applause = "aplodis";
 
@@ -200,4 +214,15 @@ public static class ContentManifest
 
     /// <summary>The catalogue file.</summary>
     public const string Catalogue = "music.json";
+
+    /// <summary>
+    /// Every file the content folder holds for the game, relative to it with its extension: what the
+    /// builder must make and what a built or published game must carry.
+    /// </summary>
+    public static IEnumerable<string> Files =>
+        Clips.Select(p => FileOf(p) + ".ogg")
+            .Concat(Pictures.Select(p => FileOf(p) + ".png"))
+            .Concat(Texts.Select(p => FileOf(p) + ".txt"))
+            .Concat(Fonts.Select(p => FileOf(p) + ".ttf"))
+            .Append(Catalogue);
 }

@@ -15,6 +15,7 @@ public static partial class GameScene
     public static gamemanager Build(Scene scene, GamePlatform platform, IReadOnlyList<string> fontPaths)
     {
         scene.BeginBuild();
+        scene.Resources.UseFileNames(ContentManifest.FileNames);
         var root = scene.Root;
         var gm = Ui.Node(scene, root, gamemanager.ObjectName).AddComponent<gamemanager>();
         gm.Platform = platform;

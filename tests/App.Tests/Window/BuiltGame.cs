@@ -62,7 +62,7 @@ public static class BuiltGame
     }
 
     /// <summary>The dotnet that runs these tests (the SDK says where), else the one on the PATH.</summary>
-    public static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;

@@ -30,6 +30,26 @@ public class ContentResourceTests
     }
 
     [Fact]
+    public void No_two_resources_share_a_file_where_names_ignore_case()
+    {
+        var files = ContentManifest.Clips.Concat(ContentManifest.Pictures).Concat(ContentManifest.Texts).Concat(ContentManifest.Fonts)
+            .Select(ContentManifest.FileOf);
+        var shared = files.GroupBy(f => f, StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g));
+        Assert.Empty(shared);
+    }
+
+    [Fact]
+    public void Victory_and_victory_are_two_sounds_from_two_files()
+    {
+        var store = ShippedContent.Resources;
+        var rising = store.LoadClip("Music/victory")!;
+        var chord = store.LoadClip("Music/Victory")!;
+        Assert.Equal(("Music/victory", "Music/Victory"), (rising.Path, chord.Path));
+        Assert.NotEqual(rising.File, chord.File, StringComparer.OrdinalIgnoreCase);
+        Assert.NotEqual(File.ReadAllBytes(rising.File), File.ReadAllBytes(chord.File));
+    }
+
+    [Fact]
     public void The_russian_practice_names_start_with_a_latin_c_and_their_english_forms_with_a_cyrillic_one()
     {
         Assert.Contains("Music/\u0063ложение", ContentManifest.Clips);

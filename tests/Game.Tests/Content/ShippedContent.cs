@@ -8,7 +8,16 @@ public static class ShippedContent
 {
     public static string Root { get; } = GameHarness.RealContent;
 
-    public static ResourceStore Resources => new(Root);
+    /// <summary>The content read the way the game reads it, renamed files included.</summary>
+    public static ResourceStore Resources
+    {
+        get
+        {
+            var store = new ResourceStore(Root);
+            store.UseFileNames(ContentManifest.FileNames);
+            return store;
+        }
+    }
 
     public sealed record Entry(int Index, IReadOnlyDictionary<string, string?> Keys)
     {
@@ -26,14 +35,17 @@ public static class ShippedContent
 
     public static readonly string[] NameKeys = ["string1", "string1_EN", "string1_DE", "string1_FR", "string1_ES"];
 
-    /// <summary>The clip report the builder writes: clip, seconds, peak and RMS level in dBFS.</summary>
-    public static IReadOnlyDictionary<string, (double Seconds, double PeakDb, double RmsDb)> ClipReport()
+    /// <summary>One clip in the builder's report: length, peak and RMS level in dBFS, language code (empty for an effect) and what made it.</summary>
+    public sealed record ClipRow(double Seconds, double PeakDb, double RmsDb, string Language, string Source);
+
+    /// <summary>The clip report the builder writes, by the clip name the game asks for.</summary>
+    public static IReadOnlyDictionary<string, ClipRow> ClipReport()
     {
         var lines = File.ReadAllLines(Path.Combine(Root, "clips-report.tsv"));
-        Assert.Equal("clip\tseconds\tpeak_dbfs\trms_dbfs", lines[0]);
+        Assert.Equal("clip\tseconds\tpeak_dbfs\trms_dbfs\tlanguage\tsource", lines[0]);
         return lines.Skip(1).Select(l => l.Split('\t')).ToDictionary(
             f => f[0],
-            f => (Parse(f[1]), Parse(f[2]), Parse(f[3])),
+            f => new ClipRow(Parse(f[1]), Parse(f[2]), Parse(f[3]), f[4], f[5]),
             StringComparer.Ordinal);
     }
 

@@ -51,10 +51,10 @@ public sealed class ContentFixture : IDisposable
         return this;
     }
 
-    /// <summary>Silent clips of <paramref name="seconds"/> at the given resource paths ("Music/victory").</summary>
+    /// <summary>Silent clips of <paramref name="seconds"/> at the given resource paths ("Music/victory"), in the files the game reads them from.</summary>
     public ContentFixture WithClips(double seconds, params string[] paths)
     {
-        foreach (var p in paths) WriteWav(Path.Combine(Root, p + ".wav"), seconds);
+        foreach (var p in paths) WriteWav(Path.Combine(Root, ContentManifest.FileOf(p) + ".wav"), seconds);
         return this;
     }
 

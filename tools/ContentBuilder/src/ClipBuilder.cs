@@ -10,7 +10,9 @@ public static class ClipBuilder
 {
     public const string ReportFile = "clips-report.tsv";
 
-    sealed record ClipJob(string Path, Action<string, string> MakeRaw, double TargetRmsDb, bool Trim);
+    /// <param name="Language">The voice language's code for a spoken clip, empty for an effect.</param>
+    /// <param name="Source">What made the raw sound: the voice with its settings, or "sox".</param>
+    sealed record ClipJob(string Path, Action<string, string> MakeRaw, double TargetRmsDb, bool Speech, string Language, string Source);
 
     public static void Build(string outDir, string workRoot, int jobs)
     {
@@ -22,12 +24,12 @@ public static class ClipBuilder
             Directory.CreateDirectory(work);
             var raw = Path.Combine(work, "raw.wav");
             job.MakeRaw(raw, work);
-            var ogg = Path.Combine(outDir, job.Path + ".ogg");
-            ClipShaping.Finish(raw, ogg, job.Path, job.TargetRmsDb, job.Trim, work);
+            var ogg = Path.Combine(outDir, ContentManifest.FileOf(job.Path) + ".ogg");
+            ClipShaping.Finish(raw, ogg, job.Path, job.TargetRmsDb, job.Speech, work);
             measures[job.Path] = Sox.Stats(ogg);
             Directory.Delete(work, recursive: true);
         });
-        WriteReport(Path.Combine(outDir, ReportFile), all.Select(j => (j.Path, measures[j.Path])));
+        WriteReport(Path.Combine(outDir, ReportFile), all.Select(j => (j, measures[j.Path])));
         Console.WriteLine($"clips: {all.Length}");
     }
 
@@ -41,21 +43,25 @@ public static class ClipBuilder
             if (digits is { Length: > 0 } && digits.All(char.IsAsciiDigit))
             {
                 var words = NumberNames.Of(int.Parse(digits, CultureInfo.InvariantCulture), language);
-                return new ClipJob(path, (wav, _) => Speech.Say(language, words, wav), Speech.TargetRmsDb, Trim: true);
+                return Spoken(path, language, words);
             }
         }
         if (SpokenClips.ByName.TryGetValue(name, out var spoken))
-            return new ClipJob(path, (wav, _) => Speech.Say(spoken.Voice, spoken.Text, wav), Speech.TargetRmsDb, Trim: true);
+            return Spoken(path, spoken.Voice, spoken.Text);
         if (EffectClips.ByName.TryGetValue(name, out var effect))
-            return new ClipJob(path, effect, EffectClips.TargetRmsDb, Trim: false);
+            return new ClipJob(path, effect, EffectClips.TargetRmsDb, Speech: false, Language: "", Source: "sox");
         throw new InvalidOperationException($"no recipe for the clip {path}");
     }
 
-    static void WriteReport(string file, IEnumerable<(string Path, Sox.Measure M)> rows)
+    static ClipJob Spoken(string path, VoiceLanguage language, string text) =>
+        new(path, (wav, _) => Speech.Say(language, text, wav), Speech.TargetRmsDb, Speech: true, language.Code, language.Voice.Description);
+
+    /// <summary>One row a clip, by the name the game asks for: its length, levels, language and source.</summary>
+    static void WriteReport(string file, IEnumerable<(ClipJob Job, Sox.Measure M)> rows)
     {
-        var text = new StringBuilder("clip\tseconds\tpeak_dbfs\trms_dbfs\n");
-        foreach (var (path, m) in rows)
-            text.Append(CultureInfo.InvariantCulture, $"{path}\t{m.Seconds:0.000}\t{m.PeakDb:0.00}\t{m.RmsDb:0.00}\n");
+        var text = new StringBuilder("clip\tseconds\tpeak_dbfs\trms_dbfs\tlanguage\tsource\n");
+        foreach (var (job, m) in rows)
+            text.Append(CultureInfo.InvariantCulture, $"{job.Path}\t{m.Seconds:0.000}\t{m.PeakDb:0.00}\t{m.RmsDb:0.00}\t{job.Language}\t{job.Source}\n");
         File.WriteAllText(file, text.ToString(), new UTF8Encoding(false));
     }
 }

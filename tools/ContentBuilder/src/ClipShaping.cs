@@ -1,19 +1,19 @@
 namespace BalloonNumbers.ContentBuilder;
 
 /// <summary>
-/// Turns a raw sound into a finished clip: optional silence trim, loudness brought to a common
-/// level (RMS target, peak kept below -1 dBFS), then Ogg Vorbis with a serial number derived from
-/// the clip's name so that rebuilding gives identical bytes.
+/// Turns a raw sound into a finished clip: for speech a silence trim, then loudness brought to a
+/// common level (RMS target, peak kept below -1 dBFS), then Ogg Vorbis with a serial number derived
+/// from the clip's name so that rebuilding gives identical bytes.
 /// </summary>
 public static class ClipShaping
 {
     const double PeakCeilingDb = -1.0;
     const int VorbisQuality = 3;
 
-    public static void Finish(string rawWav, string outputOgg, string clipName, double targetRmsDb, bool trimSilence, string workDir)
+    public static void Finish(string rawWav, string outputOgg, string clipName, double targetRmsDb, bool speech, string workDir)
     {
         var shaped = rawWav;
-        if (trimSilence)
+        if (speech)
         {
             shaped = Path.Combine(workDir, "trimmed.wav");
             // Cut leading and trailing silence, then leave a breath on either side.

@@ -18,8 +18,13 @@ public static class Credits
         md.Append("- Balloons, bubble, rate star, play and stop buttons, backgrounds, numerals and rods of ten: drawn by the content builder in SVG; ");
         md.Append("no outside source. Rendered with rsvg-convert (librsvg, LGPL-2.1+); numerals set in Comfortaa.\n\n");
         md.Append("## Sounds\n\n");
-        md.Append("- Spoken numbers, language names, praise and prompts: synthesised with espeak-ng (GPL-3.0-or-later, the eSpeak NG authors) ");
-        md.Append("with its ru, en-us, de, fr-fr and es voices; the recordings are the program's output.\n");
+        md.Append("- Spoken numbers, language names, praise and prompts, each language in one voice; the recordings are the programs' output:\n");
+        foreach (var language in VoiceLanguage.All)
+            md.Append($"  - {language.Culture.EnglishName}: `{language.Voice.Description}`.\n");
+        md.Append("  - espeak-ng: GPL-3.0-or-later, the eSpeak NG authors.\n");
+        md.Append("  - flite and its voice cmu_us_slt (a unit-selection voice made from the CMU ARCTIC recordings): ");
+        md.Append("Carnegie Mellon University, a free BSD-style licence (use, copy, modify and distribute with the copyright notice kept), ");
+        md.Append("as in the Debian package flite's copyright file.\n");
         md.Append("- Number words: Humanizer (MIT, the Humanizer contributors), Russian, English, German, French and Spanish.\n");
         md.Append("- Effects (pops, clicks, swoosh, giggle, fanfares, applause, inflating balloon): synthesised with SoX (GPL-2.0-or-later, the SoX authors); no recordings used.\n");
         md.Append("- Shaped with SoX, encoded with oggenc from vorbis-tools (GPL-2.0, Xiph.Org Foundation).\n\n");

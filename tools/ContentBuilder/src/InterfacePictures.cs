@@ -75,7 +75,7 @@ public sealed class InterfacePictures
     /// <summary>A plain gold star with a white rim, for the rate buttons.</summary>
     static string Star() => Svg.Document(128, 128, "",
         "<path d=\"M64 8 L78.7 45.8 L119.2 48.1 L87.8 73.7 L98.1 112.9 L64 91 L29.9 112.9 L40.2 73.7 L8.8 48.1 L49.3 45.8 Z\" " +
-        "fill=\"#FFC83D\" stroke=\"#FFFFFF\" stroke-width=\"6\" stroke-linejoin=\"round\"/>";
+        "fill=\"#FFC83D\" stroke=\"#FFFFFF\" stroke-width=\"6\" stroke-linejoin=\"round\"/>");
 
     /// <summary>A soap bubble: clear in the middle, a rainbow rim and a bright shine.</summary>
     static string Bubble() => Svg.Document(256, 256,

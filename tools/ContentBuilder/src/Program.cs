@@ -7,7 +7,7 @@ using BalloonNumbers.Game;
 var options = BuilderOptions.Parse(args);
 if (options == null) return 2;
 
-foreach (var tool in new[] { "espeak-ng", "sox", "oggenc", "rsvg-convert" })
+foreach (var tool in new[] { "espeak-ng", "flite", "sox", "oggenc", "rsvg-convert" })
     if (!ExternalTool.Exists(tool))
     {
         Console.Error.WriteLine($"{tool} is not installed: run tools/ContentBuilder/install-tools.sh");
@@ -132,11 +132,5 @@ static class OutputFolder
 
     /// <summary>Manifest resources with no file after the build.</summary>
     public static IReadOnlyList<string> Missing(string dir) =>
-        ContentManifest.Clips.Select(p => p + ".ogg")
-            .Concat(ContentManifest.Pictures.Select(p => p + ".png"))
-            .Concat(ContentManifest.Texts.Select(p => p + ".txt"))
-            .Concat(ContentManifest.Fonts.Select(p => p + ".ttf"))
-            .Append(ContentManifest.Catalogue)
-            .Where(p => !File.Exists(Path.Combine(dir, p)))
-            .ToArray();
+        ContentManifest.Files.Where(p => !File.Exists(Path.Combine(dir, p))).ToArray();
 }

@@ -1,16 +1,11 @@
-using System.Globalization;
-
 namespace BalloonNumbers.ContentBuilder;
 
-/// <summary>Speaks a text with espeak-ng into a wav file.</summary>
+/// <summary>Spoken clips: a text said by its language's voice, levelled to a common loudness.</summary>
 public static class Speech
 {
-    public const double TargetRmsDb = -17;
+    // The Klatt voices are peaky (a word's loudest glottal pulse lies up to 24 dB above its RMS):
+    // at this level every word reaches it with its peaks under the ceiling, so none is quieter.
+    public const double TargetRmsDb = -20;
 
-    public static void Say(VoiceLanguage language, string text, string wav) =>
-        ExternalTool.Run("espeak-ng",
-            "-v", language.EspeakVoice + VoiceLanguage.Variant,
-            "-p", VoiceLanguage.Pitch.ToString(CultureInfo.InvariantCulture),
-            "-s", VoiceLanguage.WordsPerMinute.ToString(CultureInfo.InvariantCulture),
-            "-w", wav, text);
+    public static void Say(VoiceLanguage language, string text, string wav) => language.Voice.Say(text, wav);
 }
