@@ -45,6 +45,8 @@ public sealed class RealWindowJourneyTests : IDisposable
         var kidsGame = twin.Where("StartGame");
         twin.Run("tap StartGame", "wait 2");
         var item7 = twin.Where("Level7");
+        // Digit cards lie at the centre of the play area above the grid.
+        var digitCard = twin.Where("Pn_game");
         var items = Enumerable.Range(1, 12).ToDictionary(n => n, n => twin.Where("Level" + n));
         Vector2? askSound = twin.Has("Start_UgadaiZvuk") ? twin.Where("Start_UgadaiZvuk") : null;
         Vector2? practice = null, counting = null, firstRange = null, closePractice = null;
@@ -146,6 +148,8 @@ public sealed class RealWindowJourneyTests : IDisposable
                     Thread.Sleep(600);
                 }
             }, 2.5, Screen.Changed);
+            // The balloon game's digit card stays on the grid until tapped: a child taps it away.
+            Step("the digit card tapped away", () => Click(digitCard), 1.5, Screen.Changed);
             if (askSound is { } ear)
             {
                 var prompts = live.Played("music_src").Count;
@@ -157,7 +161,8 @@ public sealed class RealWindowJourneyTests : IDisposable
                     Assert.True(DesktopTools.WaitUntil(() => (asked = AskedNumber(live.Played("music_src").Skip(prompts))) > 0, TimeSpan.FromSeconds(6)),
                         "the voice asked for no number");
                     _output.WriteLine($"guess the sound: the voice asks for {asked}");
-                }, 0.5, Screen.Changed);
+                    // Only the ear's own button breathes while the question waits: too small a change to ask for.
+                }, 0.5, Screen.NotBlank);
                 Step("guess the sound: the right answer", () =>
                 {
                     prompts = live.Played("music_src").Count;
@@ -187,10 +192,14 @@ public sealed class RealWindowJourneyTests : IDisposable
                 Assert.InRange(pictures, 1, 9);
                 Step("the practice: the answer by its digit key", () =>
                 {
-                    var sounds = live.Played("music_src").Count + live.Played("audio_src").Count;
+                    var prompts = live.Played("music_src").Count;
                     Key(pictures.ToString());
-                    Assert.True(DesktopTools.WaitUntil(() => live.Played("music_src").Count + live.Played("audio_src").Count > sounds, TimeSpan.FromSeconds(6)),
-                        "no sound after the answer");
+                    // Praise or reproach comes on the prompt channel; the reproach is the buzzer (or "плохо2").
+                    Assert.True(DesktopTools.WaitUntil(() => live.Played("music_src").Count > prompts, TimeSpan.FromSeconds(6)),
+                        "no praise or reproach after the answer");
+                    var verdict = live.Played("music_src")[prompts];
+                    _output.WriteLine("the practice: the answer " + pictures + " brought " + verdict);
+                    Assert.True(verdict is not ("Music/DM-CGS-02" or "Music/плохо2"), $"the answer {pictures} was judged wrong");
                 }, 2.5, Screen.Changed);
                 Step("the practice: closed", () => Click(closePractice!.Value), 1.5, Screen.Changed);
             }
@@ -215,6 +224,14 @@ public sealed class RealWindowJourneyTests : IDisposable
             game.WaitForExit();
             Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}; stderr: {string.Join(" | ", errors)}");
         }
+        catch
+        {
+            // What the game did up to the failing step, to tell a slow step from a wrong one.
+            _output.WriteLine("the trace's last sounds and log lines:");
+            foreach (var r in new LiveTrace(trace).Records().Where(r => r.GetProperty("kind").GetString() is "sound" or "log").TakeLast(40))
+                _output.WriteLine("  " + r.GetRawText());
+            throw;
+        }
         finally
         {
             DesktopTools.Stop(game);
@@ -236,7 +253,8 @@ public sealed class RealWindowJourneyTests : IDisposable
         Assert.Contains("Music/7_de", clips);
         var counted = spans.Where(s => s.Channel == "audio_src" && s.Clip.StartsWith("Music/") && s.Frame > spans.First(x => x.Clip == "Music/shar").Frame)
             .Select(s => s.Clip).ToList();
-        Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Music/{n}_de"), counted);
+        // (the guessing and the practice voice numbers of their own afterwards)
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Music/{n}_de"), counted.Take(7));
     }
 
     /// <summary>The number a guess-the-sound question voiced ("Music/7_de"), or 0 before it has.</summary>
