@@ -2,6 +2,7 @@
 # Builds the game and the empty yardstick window in Release, then measures both in one run under
 # a virtual display (unless one is already there).
 # Usage: bench/window-bench.sh [--rounds N] [--starts N (extra starts timed each round)] [--cpu-seconds S]
+#        [--also NAME=path/to/balloon-numbers.dll ...] (other builds of the game, on the first screen)
 #        bench/window-bench.sh --motion [--rounds N]   each moving screen against the motion yardstick
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -26,7 +26,7 @@ var subjects = new[]
     // catalogue's invitation to continuous play (about 5 s after it opens) are over.
     Subject.Game(options, "first screen", ["wait 120"], settleSeconds: 12),
     Subject.Game(options, "catalogue at rest", ["wait 1", "tap StartButton", "tap StartGame", "wait 120"], settleSeconds: 9),
-};
+}.Concat(options.Others.Select(o => Subject.Game(options, $"first screen ({o.Name})", ["wait 120"], settleSeconds: 12, dll: o.Dll))).ToArray();
 var results = subjects.ToDictionary(s => s.Name, _ => new List<Measurement>());
 var starts = subjects.ToDictionary(s => s.Name, _ => new List<double>());
 for (var round = 1; round <= options.Rounds; round++)

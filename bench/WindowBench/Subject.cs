@@ -22,12 +22,12 @@ public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, doub
         return psi;
     }, 0);
 
-    public static Subject Game(BenchOptions o, string name, string[] script, double settleSeconds = 0) => new(name, () =>
+    public static Subject Game(BenchOptions o, string name, string[] script, double settleSeconds = 0, string? dll = null) => new(name, () =>
     {
         var folder = Directory.CreateTempSubdirectory("bn-window-bench-").FullName;
         var scriptFile = Path.Combine(folder, "script.txt");
         File.WriteAllLines(scriptFile, script);
-        var psi = Dotnet(o.GameDll);
+        var psi = Dotnet(dll ?? o.GameDll);
         foreach (var a in new[] { "--settings-dir", folder, "--script", scriptFile, "--system-language", "en", "--mute" })
             psi.ArgumentList.Add(a);
         psi.Environment["BALLOON_NUMBERS_FRAME_MARK"] = "1";

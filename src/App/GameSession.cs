@@ -13,9 +13,9 @@ namespace BalloonNumbers.App;
 internal sealed class GameSession : IDisposable
 {
     readonly TraceFile? _trace;
-    readonly StreamWriter? _log;
+    readonly LogFile? _log;
 
-    GameSession(GameRuntime runtime, Script? script, TraceFile? trace, StreamWriter? log)
+    GameSession(GameRuntime runtime, Script? script, TraceFile? trace, LogFile? log)
     {
         Runtime = runtime;
         Script = script;
@@ -23,11 +23,15 @@ internal sealed class GameSession : IDisposable
         _log = log;
     }
 
+    /// <summary>The window run's own log, beside the settings.</summary>
+    public const string DefaultLogName = "balloon-numbers.log";
+
     public GameRuntime Runtime { get; }
     public Script? Script { get; }
 
     /// <param name="stderr">Takes the one warning a run may give here: a window's default log cannot be written.</param>
-    public static GameSession Open(LaunchOptions options, TextWriter stderr)
+    /// <param name="device">The window's device; null for the headless host, whose device only records.</param>
+    public static GameSession Open(LaunchOptions options, TextWriter stderr, IHostDevice? device = null)
     {
         var content = options.Content is { } dir ? Path.GetFullPath(dir) : Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content)) throw new BadInputException($"content folder {content} does not exist");
@@ -50,27 +54,29 @@ internal sealed class GameSession : IDisposable
             SettingsDirectory = settingsDir,
             Seed = options.Seed ?? Environment.TickCount,
             SystemLanguage = options.SystemLanguage ?? DeviceLanguage.Read(),
-            RealDevice = !headless,
+            HostDevice = device,
             RealClock = headless ? null : () => clock.Elapsed.TotalSeconds,
         });
 
         TraceFile? trace = null;
-        StreamWriter? log = null;
+        LogFile? log = null;
         try
         {
             if (options.Trace is { } traceFile)
             {
                 // A window run writes each line through at once: it can be followed while the game
                 // runs, and a window that is killed loses nothing. Headless runs go as fast as they can.
-                trace = new TraceFile(Path.GetFullPath(traceFile), lineByLine: !headless);
+                trace = OpenTrace(Path.GetFullPath(traceFile), lineByLine: !headless);
                 runtime.Scene.Trace.AddSink(trace);
             }
             // A window run keeps its debug log beside the settings, so a parent can send it along with a report.
-            if (options.Log is { } logFile) log = OpenLog(Path.GetFullPath(logFile));
+            // It replaces the last run's log only once the window shows: a start that fails keeps the old one.
+            if (options.Log is { } logFile) log = LogFile.OpenNow(Path.GetFullPath(logFile));
             else if (!headless)
             {
-                try { log = OpenLog(Path.Combine(settingsDir, "balloon-numbers.log")); }
-                catch (BadInputException e) { stderr.WriteLine("balloon-numbers: " + e.Message + "; running without a log"); }
+                var held = LogFile.Held(Path.Combine(settingsDir, DefaultLogName));
+                runtime.WindowShown += () => held.Release(stderr);
+                log = held;
             }
             if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
 
@@ -91,17 +97,15 @@ internal sealed class GameSession : IDisposable
         _log?.Dispose();
     }
 
-    static StreamWriter OpenLog(string path)
+    static TraceFile OpenTrace(string path, bool lineByLine)
     {
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return new StreamWriter(path, append: false) { AutoFlush = true };
+            return new TraceFile(path, lineByLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new BadInputException($"cannot write the log {path}: {e.Message}");
+            throw new BadInputException($"cannot write the trace {path}: {e.Message}");
         }
     }
 

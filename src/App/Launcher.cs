@@ -60,8 +60,9 @@ public static class Launcher
             {
                 DesktopHost.Run(() =>
                 {
-                    opened = GameSession.Open(options, stderr);
-                    return new DesktopGame(opened.Runtime, opened.Script);
+                    var device = new DesktopDevice();
+                    opened = GameSession.Open(options, stderr, device);
+                    return new DesktopGame(opened.Runtime, opened.Script, device);
                 }, new DesktopOptions(options.Fullscreen, width, height, options.Mute));
             }
             finally

@@ -1,6 +1,3 @@
-using BalloonNumbers.Engine;
-using BalloonNumbers.Engine.Hosting;
-
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
@@ -30,6 +27,7 @@ public static class DesktopHost
         // Raylib reports every picture and font it loads; the worker below loads some before the
         // window exists, so hush those lines before it starts.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        NativeLog.Route();
         // The first frame runs before any input or script line, as in the headless host.
         var prepared = new StartupWork<PreparedGame>(() =>
         {
@@ -42,7 +40,8 @@ public static class DesktopHost
         {
             // The window opens before the loop's code is first called: the warm-up compiles it meanwhile.
             using var window = new Window(options.Width, options.Height);
-            Run(window, prepared, options);
+            using var loop = WindowLoop.StartUp(window, prepared, options);
+            loop.Run();
         }
         catch (DesktopUnavailableException)
         {
@@ -55,144 +54,9 @@ public static class DesktopHost
             // A window that would not open must not leave the game half-built behind our back,
             // nor what was made for its first screen.
             if (prepared.Failure == null) prepared.Result.Preload.Dispose();
+            NativeLog.Detach();
         }
     }
 
-    sealed record PreparedGame(DesktopGame Game, FirstScreenPreload Preload);
-
-    static void Run(Window window, StartupWork<PreparedGame> prepared, DesktopOptions options)
-    {
-        // --- initialise: caches, sound (unloaded in reverse order below; the sound device opens after the first frame) ---
-        // Until the game is built, only this thread writes to the log: keep warnings until then.
-        var early = new List<string>();
-        Scene? built = null;
-        void Warn(string line)
-        {
-            if (built != null) built.Log.Write(line);
-            else early.Add(line);
-        }
-        using var textures = new TextureCache(Warn);
-        using var fonts = new FontCache(Warn);
-        using var sound = new SoundMirror(options.Mute, Warn);
-
-        var (game, preload) = prepared.Result;
-        var runtime = game.Runtime;
-        var scene = runtime.Scene;
-        preload.HandTo(textures, fonts);
-        built = scene;
-        foreach (var line in early) scene.Log.Write(line);
-        window.Show(options.Fullscreen);
-        var renderer = new SceneRenderer(textures, new TextRenderer(fonts));
-        using var painter = new CanvasPainter(renderer);
-        var input = new InputReader();
-        var pacer = new FramePacer(60);
-        var frames = game.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(file, renderer, scene, Warn)).Frames(runtime).GetEnumerator()
-            : null;
-
-        // --- the loop: input, one engine frame, draw if anything changed, wait for the next frame ---
-        var width = window.Width;
-        var height = window.Height;
-        var markFirstFrame = Environment.GetEnvironmentVariable(FrameMarkVariable) == "1";
-        var markClock = Environment.GetEnvironmentVariable(ClockMarkVariable) == "1";
-        var shown = false;
-        var redraw = new WindowRedraw();
-        try
-        {
-            while (!runtime.QuitRequested)
-            {
-                var events = input.Read(width, height);
-                if (input.FullscreenToggled) window.ToggleFullscreen();
-                if (window.CloseRequested)
-                {
-                    runtime.RequestQuit();
-                    break;
-                }
-                var pressed = HasPress(events);
-                // The first frame ran with the game's build: show it before running the next.
-                if (shown)
-                {
-                    if (frames != null)
-                    {
-                        if (!frames.MoveNext())
-                        {
-                            // A script that ends in the window ends the game.
-                            runtime.RequestQuit();
-                            break;
-                        }
-                        var scripted = frames.Current;
-                        pressed |= scripted.Length > 0;
-                        events.AddRange(scripted);
-                    }
-                    runtime.RunFrame(AsSpan(events));
-                    if (markClock && runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (runtime.FramesRun - 1));
-                }
-                if (runtime.QuitRequested) break;
-
-                width = window.Width;
-                height = window.Height;
-                // Coming back to the window (restored, focused, resized) and a still screen now and
-                // then draw the canvas afresh, in case the window system lost what was on screen.
-                var windowAsks = redraw.WindowAsksForDraw(width, height, window.IsFocused, window.IsMinimised);
-                if (scene.Changed || pressed || windowAsks || !shown)
-                {
-                    if (!shown) painter.PaintWhole(scene, width, height);
-                    else painter.Paint(scene, width, height);
-                    scene.ClearChanged();
-                    redraw.Drawn();
-                }
-                // Nothing to show: only take in the window's events, then sleep to the next frame.
-                else Raylib_cs.Raylib.PollInputEvents();
-                if (!shown)
-                {
-                    shown = true;
-                    if (markFirstFrame) Console.Error.WriteLine("first frame");
-                    // No engine frame has run since the first: the clips it started sound from their start.
-                    OpenSound(sound, scene, Warn);
-                    NativeHeap.Trim();
-                    runtime.FirstFrameShown();
-                }
-                pacer.WaitForNextFrame();
-            }
-        }
-        finally
-        {
-            frames?.Dispose();
-        }
-    }
-
-    static void OpenSound(SoundMirror sound, Scene scene, Action<string> warn)
-    {
-        sound.Open();
-        sound.Follow(scene.Audio);
-        if (sound.Silence is { } silence)
-        {
-            warn(silence);
-            if (sound.NoDevice) Console.Error.WriteLine("balloon-numbers: warning: " + silence);
-        }
-    }
-
-    static ReadOnlySpan<InputEvent> AsSpan(List<InputEvent> events) =>
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events);
-
-    /// <summary>Pointer moves alone do not redraw: what they change (nothing, mostly) sets the mark itself.</summary>
-    static bool HasPress(List<InputEvent> events)
-    {
-        foreach (var e in events)
-            if (e.Kind != InputKind.PointerMove) return true;
-        return false;
-    }
-
-    static void SaveScreenshot(string file, SceneRenderer renderer, Scene scene, Action<string> warn)
-    {
-        try
-        {
-            if (!CanvasView.SaveScreenshot(file, renderer.Collect(scene), renderer.DrawCollected)) warn("screenshot not saved: " + file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"screenshot not saved: {file}: {e.Message}");
-        }
-    }
+    internal sealed record PreparedGame(DesktopGame Game, FirstScreenPreload Preload);
 }
-

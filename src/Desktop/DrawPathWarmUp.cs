@@ -11,12 +11,58 @@ namespace BalloonNumbers.Desktop;
 /// </summary>
 static class DrawPathWarmUp
 {
-    /// <summary>What the window's thread runs from the moment the window opens to the first frame on screen.</summary>
-    static readonly Type[] DrawTypes = [typeof(SceneRenderer), typeof(TextRenderer), typeof(CanvasView), typeof(FontCache),
-        typeof(GlyphSet), typeof(BakedFont), typeof(FontAtlas), typeof(TextureCache), typeof(RaylibColor), typeof(InputReader), typeof(FramePacer),
-        typeof(DesktopHost), typeof(Window), typeof(SoundMirror), typeof(NativeHeap), typeof(TextLayout), typeof(GlyphRun),
-        typeof(Engine.Image), typeof(Label), typeof(CanvasPlacement), typeof(InputState), typeof(InputEvent),
-        typeof(DesktopOptions), typeof(DesktopGame), typeof(FirstScreenPreload), typeof(X11Display), typeof(Engine.Color), typeof(Raylib_cs.Color)];
+    /// <summary>
+    /// What the window's thread runs from the moment the window opens to the first frame on screen:
+    /// every type of the window host but those marked <see cref="AfterFirstFrameAttribute"/>, and the
+    /// engine's and the window library's value types and components that their fields and
+    /// signatures name (a colour, a placement, a label). Derived, so a new type of the host is
+    /// warmed without being listed.
+    /// </summary>
+    internal static List<Type> DrawTypes()
+    {
+        var own = typeof(DrawPathWarmUp).Assembly;
+        var types = new List<Type>();
+        foreach (var type in own.GetTypes())
+            if (!type.IsNested && !type.ContainsGenericParameters && type != typeof(DrawPathWarmUp) && !type.IsDefined(typeof(AfterFirstFrameAttribute), false))
+                types.Add(type);
+        var named = new List<Type>();
+        foreach (var type in types)
+            NamedBy(type, t =>
+            {
+                if (IsSmallForeign(t, own) && !named.Contains(t)) named.Add(t);
+            });
+        types.AddRange(named);
+        return types;
+    }
+
+    // The types a type's fields, methods and constructors name, its nested types' too; arrays,
+    // references and generic arguments (a list of input events, a nullable colour) unwrapped.
+    static void NamedBy(Type type, Action<Type> found)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        void Add(Type t)
+        {
+            while (t.HasElementType) t = t.GetElementType()!;
+            if (t.IsGenericType)
+                foreach (var argument in t.GetGenericArguments()) Add(argument);
+            else found(t);
+        }
+        foreach (var field in type.GetFields(declared)) Add(field.FieldType);
+        foreach (var method in type.GetMethods(declared))
+        {
+            Add(method.ReturnType);
+            foreach (var p in method.GetParameters()) Add(p.ParameterType);
+        }
+        foreach (var constructor in type.GetConstructors(declared))
+            foreach (var p in constructor.GetParameters()) Add(p.ParameterType);
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) NamedBy(nested, found);
+    }
+
+    // Whole classes of the engine (the scene, the runtime) are left to their few members below.
+    static bool IsSmallForeign(Type t, Assembly own) =>
+        t.Assembly != own && !t.ContainsGenericParameters
+        && (t.Assembly == typeof(Scene).Assembly || t.Assembly == typeof(Raylib).Assembly)
+        && ((t.IsValueType && !t.IsEnum) || typeof(Component).IsAssignableFrom(t));
 
     /// <summary>The few members of the engine's larger types that the window loop reads every frame.</summary>
     static readonly MethodBase?[] LoopMembers =
@@ -40,7 +86,7 @@ static class DrawPathWarmUp
         var layout = TextLayout.Build("<color=red>Warm</color> up, Привет", static _ => 0.5f, 48, 400, 200, TextAlign.Center, true, true, 1.15f);
         foreach (var run in layout.Runs) _ = run;
         new GlyphSet().Copy().Cover("Warm up, Привет");
-        foreach (var type in DrawTypes)
+        foreach (var type in DrawTypes())
             Prepare(type);
         foreach (var member in LoopMembers)
             if (member != null) Prepare(member);

@@ -37,6 +37,11 @@ sealed unsafe class FontAtlas : IDisposable
         var length = 0;
         var data = LoadFileData(file, ref length);
         if (data == null) return null;
+        if (!FontFileCheck.LooksWhole(new ReadOnlySpan<byte>(data, length)))
+        {
+            UnloadFileData(data);
+            return null;
+        }
         GlyphInfo* glyphs;
         try
         {

@@ -8,13 +8,20 @@ readonly record struct GlyphRun(int[] Codepoints, float X, float Y, Engine.Color
 
 /// <summary>
 /// Lays out a label's text in its box: colour runs, words wrapped at spaces, explicit line breaks,
-/// alignment, line spacing, and (with best fit) the largest size up to the label's own that fits.
+/// alignment, line spacing, and (with best fit) the largest size up to the label's own that fits, down to
+/// a share of it, and below that the lines that fit, cut with an ellipsis.
 /// Coordinates are the box's, origin at its centre, y down, in canvas pixels before scaling.
 /// </summary>
 sealed class TextLayout
 {
     /// <summary>Best fit never goes below this size, so text stays a readable smudge at worst.</summary>
     public const float MinBestFitSize = 8;
+
+    /// <summary>Best fit shrinks a text to this share of its size at most; what still does not fit is cut with an ellipsis.</summary>
+    public const float SmallestShare = 0.4f;
+
+    /// <summary>The end of a cut text: three full stops, which every baked font has.</summary>
+    const string Ellipsis = "...";
 
     enum Kind { Word, Space, Break }
 
@@ -46,10 +53,11 @@ sealed class TextLayout
         var tokens = Tokenize(text, advance);
         var size = Math.Max(fontSize, 0.01f);
         var lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
-        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing) && size > MinBestFitSize)
+        var smallest = Math.Max(MinBestFitSize, size * SmallestShare);
+        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing) && size > smallest)
         {
             // The largest size that fits: widths scale with size, but wrapping changes with it too.
-            float lo = MinBestFitSize, hi = size;
+            float lo = smallest, hi = size;
             for (var i = 0; i < 14; i++)
             {
                 var mid = (lo + hi) / 2;
@@ -59,7 +67,66 @@ sealed class TextLayout
             size = lo;
             lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
         }
+        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing)) (tokens, lines) = Cut(tokens, lines, advance, size, boxWidth, boxHeight, lineSpacing);
         return Place(tokens, lines, size, boxWidth, boxHeight, align, lineSpacing);
+    }
+
+    /// <summary>
+    /// A text that does not fit even at its smallest: the lines the box holds, each cut to the
+    /// box's width, and an ellipsis where text was left out.
+    /// </summary>
+    static (List<Token>, List<(int First, int End, float Width)>) Cut(List<Token> tokens, List<(int First, int End, float Width)> lines,
+        Func<int, float> advance, float size, float boxWidth, float boxHeight, float lineSpacing)
+    {
+        var kept = 1;
+        while (kept < lines.Count && BlockHeight(kept + 1, size, lineSpacing) <= boxHeight + 0.5f) kept++;
+        var maxWidth = (boxWidth + 0.5f) / size;
+        var ellipsisWidth = 0f;
+        foreach (var c in Ellipsis) ellipsisWidth += advance(c);
+        var outTokens = new List<Token>();
+        var outLines = new List<(int, int, float)>();
+        for (var l = 0; l < kept; l++)
+        {
+            var (first, end, width) = lines[l];
+            var from = outTokens.Count;
+            if (width <= maxWidth && (l < kept - 1 || kept == lines.Count))
+            {
+                for (var i = first; i < end; i++) outTokens.Add(tokens[i]);
+                outLines.Add((from, outTokens.Count, width));
+                continue;
+            }
+            // Cut: whole tokens while they fit beside the ellipsis, then the letters of the next.
+            float used = 0;
+            Engine.Color? color = null;
+            for (var i = first; i < end; i++)
+            {
+                var t = tokens[i];
+                color = t.Color;
+                if (used + t.Width + ellipsisWidth <= maxWidth) { outTokens.Add(t); used += t.Width; continue; }
+                var part = new List<int>();
+                float partWidth = 0;
+                foreach (var cp in t.Codepoints)
+                {
+                    var w = advance(cp);
+                    if (used + partWidth + w + ellipsisWidth > maxWidth) break;
+                    part.Add(cp);
+                    partWidth += w;
+                }
+                if (part.Count > 0 && t.Kind == Kind.Word) { outTokens.Add(t with { Codepoints = part.ToArray(), Width = partWidth }); used += partWidth; }
+                break;
+            }
+            // "word..." rather than "word ...": spaces before the cut are dropped.
+            while (outTokens.Count > from && outTokens[^1].Kind == Kind.Space)
+            {
+                used -= outTokens[^1].Width;
+                outTokens.RemoveAt(outTokens.Count - 1);
+            }
+            var dots = new int[Ellipsis.Length];
+            for (var d = 0; d < dots.Length; d++) dots[d] = Ellipsis[d];
+            outTokens.Add(new Token(Kind.Word, dots, color, ellipsisWidth));
+            outLines.Add((from, outTokens.Count, used + ellipsisWidth));
+        }
+        return (outTokens, outLines);
     }
 
     static List<Token> Tokenize(string text, Func<int, float> advance)

@@ -75,5 +75,76 @@ public class RandomAndSettingsTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData("{ \"rate\": ")]
+    [InlineData("{\"\\ud800\": 1}")]
+    [InlineData("{\"rate\": 1, \"x\": \"\\udc00\"}")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    public void A_damaged_file_is_kept_aside_once_with_a_line_and_the_game_starts_empty(string text)
+    {
+        var dir = Directory.CreateTempSubdirectory("bn-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, StoredSettings.FileName), text);
+            var lines = new List<string>();
+            var settings = new StoredSettings(dir, lines.Add);
+            Assert.Equal(0, settings.GetInt("rate"));
+            Assert.Equal(["settings file was damaged; kept as settings.damaged.json, starting with empty settings"], lines);
+            Assert.Equal(text, File.ReadAllText(Path.Combine(dir, StoredSettings.DamagedFileName)));
+            Assert.False(File.Exists(settings.FilePath));
+
+            // The next start finds nothing damaged and says nothing; a write makes a whole new file.
+            lines.Clear();
+            var next = new StoredSettings(dir, lines.Add);
+            next.SetInt("rate", 1);
+            Assert.Empty(lines);
+            Assert.Equal(new Dictionary<string, int> { ["rate"] = 1 }, StoredSettings.Read(File.ReadAllText(next.FilePath!)));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Two_stores_on_one_folder_write_through_their_own_temporary_files_and_the_last_write_wins_whole()
+    {
+        var dir = Directory.CreateTempSubdirectory("bn-settings-").FullName;
+        try
+        {
+            var first = new StoredSettings(dir);
+            var second = new StoredSettings(dir);
+            first.SetInt("rate", 1);
+            string? secondTemp = null;
+            // While the second store's temporary file waits for its rename, the first one writes.
+            second.BeforeRename = () =>
+            {
+                secondTemp = Directory.GetFiles(dir, "*.tmp").Single();
+                first.SetInt("NoAds", 1);
+                Assert.True(File.Exists(secondTemp), "the first store must not touch the second one's file");
+            };
+            second.SetInt("lang", 3);
+            Assert.Equal(new Dictionary<string, int> { ["lang"] = 3 }, StoredSettings.Read(File.ReadAllText(second.FilePath!)));
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_writer_is_removed_at_the_next_start_but_a_fresh_one_is_left_alone()
+    {
+        var dir = Directory.CreateTempSubdirectory("bn-settings-").FullName;
+        try
+        {
+            var stale = Path.Combine(dir, StoredSettings.FileName + ".123-1.tmp");
+            var fresh = Path.Combine(dir, StoredSettings.FileName + ".124-1.tmp");
+            File.WriteAllText(stale, "{");
+            File.WriteAllText(fresh, "{");
+            File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+            _ = new StoredSettings(dir);
+            Assert.False(File.Exists(stale));
+            Assert.True(File.Exists(fresh));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     sealed class ProcessKilled : Exception;
 }

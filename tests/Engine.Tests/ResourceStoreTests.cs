@@ -54,4 +54,36 @@ public class ResourceStoreTests
         }
         finally { Directory.Delete(root, true); }
     }
+
+    [Fact]
+    public void A_link_inside_the_content_folder_is_followed_only_while_it_stays_inside()
+    {
+        var root = Directory.CreateTempSubdirectory("bn-res-").FullName;
+        try
+        {
+            var content = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
+            var texts = Directory.CreateDirectory(Path.Combine(content, "Texts")).FullName;
+            var outside = Directory.CreateDirectory(Path.Combine(root, "private")).FullName;
+            File.WriteAllText(Path.Combine(outside, "diary.txt"), "outside");
+            File.WriteAllText(Path.Combine(texts, "7.txt"), "Seven");
+            File.CreateSymbolicLink(Path.Combine(texts, "leak.txt"), Path.Combine(outside, "diary.txt"));
+            File.CreateSymbolicLink(Path.Combine(texts, "relative.txt"), "../../private/diary.txt");
+            Directory.CreateSymbolicLink(Path.Combine(content, "Away"), outside);
+            File.CreateSymbolicLink(Path.Combine(texts, "seven.txt"), "7.txt");
+            Directory.CreateSymbolicLink(Path.Combine(content, "Words"), texts);
+            // The content folder itself may be a link: what counts is where it really is.
+            var linkedRoot = Path.Combine(root, "linked-content");
+            Directory.CreateSymbolicLink(linkedRoot, content);
+
+            foreach (var store in new[] { new ResourceStore(content), new ResourceStore(linkedRoot) })
+            {
+                Assert.Null(store.LoadText("Texts/leak"));
+                Assert.Null(store.LoadText("Texts/relative"));
+                Assert.Null(store.LoadText("Away/diary"));
+                Assert.Equal("Seven", store.LoadText("Texts/seven")!.Text);
+                Assert.Equal("Seven", store.LoadText("Words/7")!.Text);
+            }
+        }
+        finally { Directory.Delete(root, true); }
+    }
 }

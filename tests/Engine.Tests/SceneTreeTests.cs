@@ -30,6 +30,30 @@ public class SceneTreeTests
         Assert.Contains(w.Trace.Records, r => r.Kind == "destroy" && r.Get("object") == "Balloon" && r.Get("tag") == "Respawn");
     }
 
+    [Theory]
+    [InlineData("copy")]        // the copy itself goes in the frame it was made
+    [InlineData("child")]       // a part of it goes; the copy stays
+    [InlineData("next frame")]  // the ordinary case: spawned at the end of one frame, destroyed later
+    public void The_trace_spawns_every_copy_before_it_destroys_it_or_a_part_of_it(string what)
+    {
+        using var w = new EngineWorld();
+        var template = new Template("Card", scene =>
+        {
+            var card = scene.CreateObject("Card");
+            card.Tag = "Finish";
+            scene.CreateObject("Digit", card);
+            return card;
+        });
+        var probe = w.Add<Probe>("probe");
+        var copy = w.Scene.Instantiate(template, probe.GameObject, default);
+        if (what == "next frame") w.Frames(1);
+        w.Scene.Destroy(what == "child" ? copy.GetChild(0) : copy);
+        w.Frames(1);
+
+        var lines = w.Trace.Records.Where(r => r.Kind is "spawn" or "destroy").Select(r => r.Kind + " " + r.Get("object")).ToList();
+        Assert.Equal(what == "child" ? ["spawn Card", "destroy Digit"] : ["spawn Card", "destroy Card"], lines);
+    }
+
     [Fact]
     public void A_timed_destroy_leaves_on_the_first_frame_its_delay_has_passed()
     {

@@ -8,6 +8,10 @@ public class ScriptTests
 {
     [Theory]
     [InlineData("wait soon", "line 2: wait takes a number")]
+    [InlineData("wait NaN", "line 2: wait takes a number")]
+    [InlineData("wait Infinity", "line 2: wait takes a number")]
+    [InlineData("wait -0.5", "line 2: wait takes a number")]
+    [InlineData("wait 1e300", "line 2: wait takes a number")]
     [InlineData("frames -3", "line 2: frames takes a whole number")]
     [InlineData("tap-child level_roditel x", "line 2: tap-child takes a name and a child index")]
     [InlineData("jump Level1", "line 2: unknown verb 'jump'")]
@@ -25,6 +29,19 @@ public class ScriptTests
         Assert.Equal(["wait", "type", "tap-tag"], script.Commands.Select(c => c.Verb));
         Assert.Equal(["InputText", "1 5"], script.Commands[1].Args);
         Assert.Equal(3, script.Commands[1].Line);
+    }
+
+    [Theory]
+    [InlineData("tap ButDown#2", "ButDown#2")]
+    [InlineData("tap ButDown#2 # the hold gate", "ButDown#2")]
+    [InlineData("tap ButDown#2\t# after a tab", "ButDown#2")]
+    [InlineData("  tap Level1 #2", "Level1")]
+    [InlineData("tap A#b#c", "A#b#c")]
+    public void A_comment_starts_only_at_the_start_of_a_line_or_after_a_space(string line, string name)
+    {
+        var script = Script.Parse(["# tap Nobody", "   # tap Nobody", line, "#tap Nobody"]);
+        var only = Assert.Single(script.Commands);
+        Assert.Equal(["tap", name], [only.Verb, .. only.Args]);
     }
 
     static (EngineWorld, GameObject) WorldWithButton()

@@ -13,14 +13,8 @@ public sealed record RuntimeOptions
     /// <summary>The device's language as a culture name.</summary>
     public string SystemLanguage { get; init; } = "en";
 
-    /// <summary>True in a window: keep the screen awake and open links for real.</summary>
-    public bool RealDevice { get; init; }
-
-    /// <summary>
-    /// How a window keeps the screen awake, once its first frame is shown; null asks the system
-    /// (the session bus on Linux). Tests hand in a stand-in, so they never talk to the real bus.
-    /// </summary>
-    public Func<DebugLog, IDisposable>? KeepScreenAwake { get; init; }
+    /// <summary>The host's own device (keep-awake, links); null records only, as the headless host does.</summary>
+    public IHostDevice? HostDevice { get; init; }
 
     /// <summary>Seconds since start, for real time; null uses game time (the headless host).</summary>
     public Func<double>? RealClock { get; init; }
@@ -41,7 +35,8 @@ public sealed class GameRuntime
         var trace = new TraceHub(Clock);
         var log = new DebugLog();
         Device = new RuntimeDevice(options, trace, log, () => QuitRequested = true);
-        var settings = new StoredSettings(options.SettingsDirectory);
+        // Posted: the log file and the trace are attached after the runtime is made, and still get the line.
+        var settings = new StoredSettings(options.SettingsDirectory, log.Post);
         settings.Written += (k, v) => trace.Write("setting", ("key", k), ("value", v));
         settings.WriteFailed += m => log.Write("settings not saved: " + m);
         var audio = new AudioSystem(Clock);
@@ -71,7 +66,10 @@ public sealed class GameRuntime
     public void RequestQuit() => Device.Quit();
 
     /// <summary>Called by a window host, on its own thread, once the first frame is on screen; what can wait until then starts now.</summary>
-    public void FirstFrameShown() => Device.FirstFrameShown();
+    public void FirstFrameShown() => WindowShown?.Invoke();
+
+    /// <summary>Raised once, on the window host's thread, when the first frame is on screen.</summary>
+    public event Action? WindowShown;
 
     /// <summary>Runs one frame with the input gathered since the last one.</summary>
     public void RunFrame(ReadOnlySpan<InputEvent> input)

@@ -9,15 +9,12 @@ public sealed class ScriptException : Exception
 }
 
 /// <summary>One line of a script: its number, verb and arguments.</summary>
-public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> Args)
-{
-    public string Describe() => $"line {Line}: {Verb} {string.Join(' ', Args)}".TrimEnd();
-}
+public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> Args);
 
 /// <summary>
 /// Input from a file: <c>wait SECONDS</c>, <c>frames N</c>, <c>tap NAME</c>, <c>tap-tag TAG [I]</c>,
 /// <c>tap-child NAME K</c>, <c>down NAME</c>, <c>up NAME</c>, <c>key KEY</c>, <c>type NAME TEXT</c>,
-/// <c>screenshot FILE</c>, <c>quit</c>; <c>#</c> starts a comment.
+/// <c>screenshot FILE</c>, <c>quit</c>; <c>#</c> at the start of a line or after a space starts a comment.
 /// </summary>
 public sealed class Script
 {
@@ -28,7 +25,16 @@ public sealed class Script
     public static Script Load(string path)
     {
         if (!File.Exists(path)) throw new ScriptException($"script {path}: no such file");
-        return Parse(File.ReadAllLines(path), path);
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"script {path} cannot be read: {e.Message}");
+        }
+        return Parse(lines, path);
     }
 
     public static Script Parse(IReadOnlyList<string> lines, string source = "script")
@@ -38,9 +44,7 @@ public sealed class Script
         {
             var number = i + 1;
             var text = lines[i];
-            var hash = text.IndexOf('#');
-            if (hash >= 0) text = text[..hash];
-            text = text.Trim();
+            text = WithoutComment(text).Trim();
             if (text.Length == 0) continue;
             var space = text.IndexOfAny([' ', '\t']);
             var verb = space < 0 ? text : text[..space];
@@ -50,6 +54,20 @@ public sealed class Script
         return new Script(commands);
     }
 
+    /// <summary>
+    /// A comment starts with <c>#</c> at the start of a line or after a space or tab; a <c>#</c>
+    /// inside a word is part of it, so names such as <c>ButDown#2</c> can be used.
+    /// </summary>
+    static string WithoutComment(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+            if (text[i] == '#' && (i == 0 || text[i - 1] is ' ' or '\t')) return text[..i];
+        return text;
+    }
+
+    /// <summary>Longer than this, a wait is surely a typing slip (a script may still chain waits).</summary>
+    public const double LongestWait = 24 * 60 * 60;
+
     static ScriptCommand ParseCommand(int line, string verb, string rest, string source)
     {
         string[] Words() => rest.Length == 0 ? [] : rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
@@ -58,8 +76,10 @@ public sealed class Script
         switch (verb)
         {
             case "wait":
-                if (words.Length != 1 || !double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0)
-                    throw Bad("wait takes a number of seconds, e.g. 'wait 0.5'");
+                // NaN, infinities and waits past a day are refused: they would run as no wait, or for ever.
+                if (words.Length != 1 || !double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s)
+                    || !double.IsFinite(s) || s < 0 || s > LongestWait)
+                    throw Bad("wait takes a number of seconds from 0 to 86400, e.g. 'wait 0.5'");
                 return new(line, verb, words);
             case "frames":
                 if (words.Length != 1 || !int.TryParse(words[0], out var n) || n < 0)

@@ -22,7 +22,13 @@ public sealed class ResourceStore
     readonly Dictionary<string, FontAsset?> _fonts = new(StringComparer.Ordinal);
     IReadOnlyDictionary<string, string> _fileNames = new Dictionary<string, string>();
 
-    public ResourceStore(string contentRoot) => _root = Path.GetFullPath(contentRoot);
+    readonly string _realRoot;
+
+    public ResourceStore(string contentRoot)
+    {
+        _root = Path.GetFullPath(contentRoot);
+        _realRoot = RealPath(_root) ?? _root;
+    }
 
     public string Root => _root;
 
@@ -50,12 +56,21 @@ public sealed class ResourceStore
 
     public FontAsset? LoadFont(string path) => Cached(_fonts, path, FindFont);
 
+    readonly HashSet<string> _missedClips = new(StringComparer.Ordinal);
+
+    /// <summary>Clips asked for that are not there (or cannot be read): a missing clip is silent, and this is how a test hears it.</summary>
+    public IReadOnlyCollection<string> MissedClips => _missedClips;
+
     static AudioClip? ReadClip(ResourceStore store, string path)
     {
         var file = store.Locate(path, ClipExtensions);
-        if (file == null) return null;
-        var length = MediaHeaders.TryReadClipLength(file);
-        return length is null ? null : new AudioClip(path, file, length.Value);
+        var length = file == null ? null : MediaHeaders.TryReadClipLength(file);
+        if (length is null)
+        {
+            store._missedClips.Add(path);
+            return null;
+        }
+        return new AudioClip(path, file!, length.Value);
     }
 
     static Sprite? ReadSprite(ResourceStore store, string path)
@@ -101,10 +116,37 @@ public sealed class ResourceStore
         if (!IsSafe(path)) return null;
         var full = Path.GetFullPath(Path.Combine(_root, path));
         if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
-        if (File.Exists(full) && HasExtension(full, extensions)) return full;
+        if (File.Exists(full) && HasExtension(full, extensions)) return Inside(full);
         foreach (var ext in extensions)
-            if (File.Exists(full + ext)) return full + ext;
+            if (File.Exists(full + ext)) return Inside(full + ext);
         return null;
+    }
+
+    /// <summary>The file when its real place (links followed) is inside the content folder; a link that leads out is missing.</summary>
+    string? Inside(string file)
+    {
+        var real = RealPath(file);
+        return real != null && real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
+    }
+
+    /// <summary>The path with every symbolic link along it followed; null for a loop or a link that cannot be read.</summary>
+    static string? RealPath(string path, int depth = 0)
+    {
+        if (depth > 32) return null;
+        var root = Path.GetPathRoot(path) ?? "";
+        var current = root;
+        foreach (var part in path[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(current, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            if (info.LinkTarget is { } target)
+            {
+                next = RealPath(Path.GetFullPath(target, current), depth + 1);
+                if (next == null) return null;
+            }
+            current = next;
+        }
+        return current;
     }
 
     static bool HasExtension(string file, string[] extensions)

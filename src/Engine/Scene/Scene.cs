@@ -221,6 +221,7 @@ public sealed partial class Scene
         {
             if (target.IsDestroyed) continue;
             var traced = IsInTree(target);
+            if (traced) ReportSpawnOf(target);
             target.DetachForDestroy();
             MarkDestroyed(target);
             Sequences.StopOwnedBy(target);
@@ -232,6 +233,22 @@ public sealed partial class Scene
         _layouts.RemoveAll(static g => g.GameObject.IsDestroyed);
         if (Input.Focused is { } f && f.GameObject.IsDestroyed) Input.Focused = null;
         MarkChanged();
+    }
+
+    /// <summary>
+    /// A copy made this frame is reported at the end of the frame; one destroyed before then (or
+    /// holding what is destroyed) is reported now, so the trace never destroys what it did not spawn.
+    /// </summary>
+    void ReportSpawnOf(GameObject target)
+    {
+        if (_spawned.Count == 0 || !Trace.Enabled) return;
+        for (var i = 0; i < _spawned.Count; i++)
+        {
+            var o = _spawned[i];
+            if (o.IsDestroyed || !o.Contains(target)) continue;
+            Trace.Write("spawn", ("object", o.Name), ("tag", o.Tag));
+            _spawned.RemoveAt(i--);
+        }
     }
 
     static void MarkDestroyed(GameObject o)

@@ -6,7 +6,7 @@ namespace BalloonNumbers.Engine;
 /// </summary>
 public sealed class GameClock
 {
-    Func<double> _realClock;
+    readonly Func<double> _realClock;
 
     public GameClock(double framesPerSecond = 60, Func<double>? realClock = null)
     {
@@ -37,8 +37,6 @@ public sealed class GameClock
 
     /// <summary>Milliseconds since start-up, as the system tick count.</summary>
     public int TickCount => (int)Math.Round(RealTime * 1000.0);
-
-    internal void SetRealClock(Func<double> realClock) => _realClock = realClock;
 
     internal void BeginFrame(long frame)
     {

@@ -4,11 +4,23 @@ namespace BalloonNumbers.Engine;
 
 /// <summary>
 /// The device's persistent key-to-integer store. An absent key reads 0. Each write lands on disk at
-/// once and atomically: a temp file is written and flushed, then renamed over the old one.
+/// once and atomically: the whole set of values goes to a temporary file of this writer's own, is
+/// flushed to disk, and is then renamed over the old file, so a reader (or a second game on the
+/// same folder) only ever sees a whole old or a whole new file, and the last write wins whole.
+/// A file that cannot be read is moved aside once, and the store starts empty.
 /// </summary>
 public sealed class StoredSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Where an unreadable settings file is kept (the latest one only).</summary>
+    public const string DamagedFileName = "settings.damaged.json";
+
+    /// <summary>Temporary files older than this were left by a writer that died mid-write.</summary>
+    static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(1);
+
+    static int s_writes;
+
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly string? _path;
 
@@ -22,11 +34,13 @@ public sealed class StoredSettings
     public event Action<string>? WriteFailed;
 
     /// <param name="directory">Where the file lives; null keeps the settings in memory only.</param>
-    public StoredSettings(string? directory)
+    /// <param name="log">Told, once, when an unreadable file was moved aside.</param>
+    public StoredSettings(string? directory, Action<string>? log = null)
     {
         if (directory == null) return;
         _path = Path.Combine(directory, FileName);
-        Load();
+        Load(log);
+        RemoveStaleTemporaries();
     }
 
     public string? FilePath => _path;
@@ -50,20 +64,66 @@ public sealed class StoredSettings
         Written?.Invoke(key, value);
     }
 
-    void Load()
+    /// <summary>The values a settings file holds, or null when it cannot be read as settings (not JSON, not an object, a key that is not text).</summary>
+    public static Dictionary<string, int>? Read(string text)
     {
-        if (_path == null || !File.Exists(_path)) return;
-        try
+        if (!JsonText.TryParse(text, out var doc, out _)) return null;
+        using (doc)
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(_path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return;
+            if (doc!.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v))
-                    _values[p.Name] = v;
+                    values[p.Name] = v;
+            return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+    }
+
+    void Load(Action<string>? log)
+    {
+        if (_path == null || !File.Exists(_path)) return;
+        string text;
+        try
         {
-            // A damaged store reads as empty; the next write replaces it whole.
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable for now (permissions, a lock): read as empty, and leave the file alone.
+            log?.Invoke("settings could not be read: " + e.Message);
+            return;
+        }
+        var values = Read(text);
+        if (values == null)
+        {
+            // Moved aside, so the next start does not trip over it again and a parent can still look at it.
+            var aside = Path.Combine(Path.GetDirectoryName(_path)!, DamagedFileName);
+            try
+            {
+                File.Move(_path, aside, overwrite: true);
+                log?.Invoke($"settings file was damaged; kept as {DamagedFileName}, starting with empty settings");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log?.Invoke("settings file was damaged and could not be moved aside: " + e.Message);
+            }
+            return;
+        }
+        foreach (var (k, v) in values) _values[k] = v;
+    }
+
+    void RemoveStaleTemporaries()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(_path)!;
+            if (!Directory.Exists(dir)) return;
+            foreach (var file in Directory.EnumerateFiles(dir, FileName + ".*.tmp"))
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > StaleTemporary) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers cost a few bytes; they are tried again at the next start.
         }
     }
 
@@ -72,18 +132,34 @@ public sealed class StoredSettings
         if (_path == null) return;
         var dir = Path.GetDirectoryName(_path)!;
         Directory.CreateDirectory(dir);
-        var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Each writer (each game, each write) its own temporary name: two games on one folder never
+        // write into, or rename, each other's half-written file. A live process's id is its own, so a
+        // file of that name can only be a leftover of a killed game that had the same id: replace it.
+        var temp = $"{_path}.{Environment.ProcessId}-{Interlocked.Increment(ref s_writes)}.tmp";
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                writer.WriteStartObject();
-                foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
-                writer.WriteEndObject();
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
+                    writer.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
             }
-            stream.Flush(flushToDisk: true);
+            BeforeRename?.Invoke();
+            File.Move(temp, _path, overwrite: true);
         }
-        BeforeRename?.Invoke();
-        File.Move(temp, _path, overwrite: true);
+        finally
+        {
+            if (File.Exists(temp)) TryDelete(temp);
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -27,15 +27,18 @@ public static class ContentManifest
     /// <summary>The clip of the number n in the language with the given suffix ("Music/7", "Music/7_en").</summary>
     public static string NumberClip(int n, string suffix) => "Music/" + n + suffix;
 
-    /// <summary>The item's picture name ("image1"): zero-padded, so that no name with "1" appended is another item's.</summary>
+    /// <summary>
+    /// Item n's picture name ("num007"; the catalogue's "image1", read into <c>Image_Name</c>): zero-padded,
+    /// so that no name with "1" appended is another item's.
+    /// </summary>
     public static string ItemImageName(int n) => "num" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The item's words ("text1"), a text resource.</summary>
+    /// <summary>Item n's words, a text resource ("Texts/num007"; the catalogue's "text1", read into <c>Text_Name</c>).</summary>
     public static string ItemTextPath(int n) => "Texts/" + ItemImageName(n);
 
     public static string ItemPicture(int n) => "Sprites/" + ItemImageName(n);
 
-    /// <summary>The item's objects without the numeral, for guessing the number from the picture.</summary>
+    /// <summary>Item n's objects without the numeral ("Sprites/" + <c>Image_Name</c> + "1"), for guessing the number from the picture.</summary>
     public static string ItemObjectPicture(int n) => "Sprites/" + ItemImageName(n) + "1";
 
     /// <summary>Prompts, praises, words and effects played through <c>PlaySnd</c>, by name under "Music/".</summary>
@@ -92,10 +95,10 @@ public static class ContentManifest
     /// <summary>The one clip allowed to run past three seconds.</summary>
     public const string Applause = "aplodis";
 
-    /// <summary>Every clip: the number clips of every item in the five languages, then the named clips.</summary>
+    /// <summary>Every clip: the number clip of every item in each language of the language table, then the named clips.</summary>
     public static IReadOnlyList<string> Clips => Everything.Clips;
 
-    /// <summary>Catalogue backgrounds, six of them; the third from zero greets the first build.</summary>
+    /// <summary>Catalogue backgrounds, <c>buttonSprites</c> 0 to 5; picture 3 greets the first build.</summary>
     public static IReadOnlyList<string> Backgrounds { get; } =
     [
         "Sprites/ui/background0", "Sprites/ui/background1", "Sprites/ui/background2",

@@ -5,8 +5,7 @@ namespace BalloonNumbers.Game;
 
 /// <summary>
 /// The panel after a language choice: the kids' game, the number practice and the switch that
-/// blocks the language button. Until the practice arrives, its screen is an empty page with a close
-/// button and a second hold gate.
+/// blocks the language button.
 /// </summary>
 static class ShellChoiceScreen
 {
@@ -28,14 +27,13 @@ static class ShellChoiceScreen
         gm.TextGame1 = practice.Caption;
 
         BuildBlockToggle(ctx, card, new Vector2(0, -265));
-        BuildPracticePlaceholder(ctx);
     }
 
     /// <summary>The practice screen lies below this panel, so the panel makes way for it.</summary>
     static void OpenPractice(gamemanager gm)
     {
         gm.Pn_Start2.SetActive(false);
-        gm.Pn_Proverka.SetActive(true);
+        PracticeScreen.Open(gm);
     }
 
     /// <summary>A switch and its caption in one wide row; pressing anywhere on the row flips it.</summary>
@@ -57,21 +55,5 @@ static class ShellChoiceScreen
             knob.LocalPosition = new Vector3(on ? 48 : -48, 0, 0);
             gm.ChangeTogle();
         });
-    }
-
-    static void BuildPracticePlaceholder(SceneContext ctx)
-    {
-        var gm = ctx.Gm;
-        var practice = ctx.Layers.Pn_Proverka;
-        var card = ShellKit.Card(ctx, practice, new Vector2(1800, 980), Palette.Paper, Palette.Sky.WithAlpha(0.4f));
-        // Closing goes back to where the practice was opened from: the catalogue, or else the game choice.
-        ShellKit.CloseButton(ctx, card, practice, () => BackFromPractice(gm));
-        // The catalogue's hold gate is covered here; this one closes the practice the same way.
-        ShellGate.BuildButton(ctx, practice, "ButDown#2", () => BackFromPractice(gm));
-    }
-
-    static void BackFromPractice(gamemanager gm)
-    {
-        if (!gm.Pn_Proverka.ActiveSelf && !gm.Pn_Start.ActiveSelf) gm.Pn_Start2.SetActive(true);
     }
 }

@@ -49,7 +49,7 @@ static class ShellExitScreens
         return hint;
     }
 
-    static string ParentWords(gamemanager gm) => gm.lng2.Contains("ru") ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
+    static string ParentWords(gamemanager gm) => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
 
     static void BuildRatePanel(SceneContext ctx)
     {

@@ -15,7 +15,7 @@ static class ShellGate
     public static void Build(SceneContext ctx)
     {
         var catalogue = ctx.Layers.Pn_Start;
-        BuildButton(ctx, catalogue, "ButDown");
+        BuildButton(ctx, catalogue, "ButDown", () => PracticeScreen.AfterGate(ctx.Gm));
         // Above the button, reading away from the corner.
         ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 32, Color.White,
             ctx.Assets.MainFont, Corner + new Vector2(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75), TextAlign.BottomLeft);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
@@ -10,24 +11,11 @@ public static class CatalogueFile
 {
     public const string ResourcePath = ContentManifest.Catalogue;
 
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 };
-
     /// <summary>Parses the file's text; on failure says where ("line 3, position 7: ...").</summary>
     public static bool TryParse(string text, out JsonDocument? document, out string? error)
     {
-        try
-        {
-            document = JsonDocument.Parse(text, Options);
-        }
-        catch (JsonException e)
-        {
-            document = null;
-            var line = (e.LineNumber ?? 0) + 1;
-            var position = (e.BytePositionInLine ?? 0) + 1;
-            error = $"not valid JSON at line {line}, position {position}";
-            return false;
-        }
-        if (document.RootElement.ValueKind != JsonValueKind.Array)
+        if (!JsonText.TryParse(text, out document, out error)) return false;
+        if (document!.RootElement.ValueKind != JsonValueKind.Array)
         {
             document.Dispose();
             document = null;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
@@ -43,7 +44,7 @@ public sealed partial class GameLinks
             {
                 try
                 {
-                    foreach (var (key, value) in Read(File.ReadAllText(file)))
+                    foreach (var (key, value) in Read(File.ReadAllText(file), log))
                     {
                         if (IsValid(key, value)) values[key] = value;
                         else log?.Invoke("game-settings: ignored " + key);
@@ -68,13 +69,18 @@ public sealed partial class GameLinks
         return reader.ReadToEnd();
     }
 
-    static Dictionary<string, string> Read(string json)
+    static Dictionary<string, string> Read(string json, Action<string>? log = null)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) return values;
         foreach (var p in doc.RootElement.EnumerateObject())
-            if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+        {
+            if (p.Value.ValueKind != JsonValueKind.String) continue;
+            // A key or value holding half of a UTF-16 pair cannot be read as text: it is left out like any other bad value.
+            if (JsonText.TryGetString(p, out var key, out var value)) values[key] = value;
+            else log?.Invoke("game-settings: ignored a key or value that is not text");
+        }
         return values;
     }
 

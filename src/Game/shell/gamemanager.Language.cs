@@ -26,8 +26,9 @@ public partial class gamemanager
     public Label TextGame1 = null!;
     /// <summary>Scene: the game choice's "kids game" caption.</summary>
     public Label TextGame3 = null!;
-    /// <summary>Scene: the exit panel's two labels.</summary>
+    /// <summary>Scene: the exit panel's title.</summary>
     public Label TextExit1 = null!;
+    /// <summary>Scene: the exit button's caption.</summary>
     public Label TextExit2 = null!;
     /// <summary>Scene: the rate button's label.</summary>
     public Label TextRate = null!;

@@ -25,11 +25,12 @@ public partial class gamemanager
             questions = new QuestionList[count];
             Log("Кол-во уровней" + count);
             var names = new StringBuilder();
-            for (var i = 0; i < count; i++)
+            // Walked in order: indexing an array of objects by position rescans it from the start.
+            var i = 0;
+            foreach (var entry in root.EnumerateArray())
             {
-                var entry = root[i];
                 var q = new QuestionList();
-                questions[i] = q;
+                questions[i++] = q;
                 q.Image_Name = CatalogueFile.Text(entry, "image1");
                 q.Question = CatalogueFile.Text(entry, "string1");
                 names.Append(',').Append(q.Question);

@@ -79,10 +79,13 @@ public partial class gamemanager : Behaviour
     public int zorfiopen;
     /// <summary>Scene: the practice's example label; in comparisons also the counting pictures' tap counts.</summary>
     public Label sumtext = null!;
-    /// <summary>Working lists of the number practice (its drawn numbers and example pairs).</summary>
+    /// <summary>Counting practice: the numbers still to be asked in the run, in the order they were added.</summary>
     public List<int> azbuka3;
+    /// <summary>The values behind the practice's three answer buttons, in button order.</summary>
     public List<int> mas_proverka2;
+    /// <summary>Scratch list of the practice's answer set.</summary>
     public List<int> mas_proverka;
+    /// <summary>Sums, differences and comparisons still to be asked, each "a,b"; entry 0 is the current or next one.</summary>
     public List<string> mas_proverka3;
     /// <summary>The next exercise step is the first of a practice run.</summary>
     public bool firststart;
@@ -91,8 +94,26 @@ public partial class gamemanager : Behaviour
     /// <summary>Tap counts of the two groups of counting pictures.</summary>
     public int clickutka, clickutka2;
 
-    // The nine exercise tables of the number practice (two columns each, fixed data).
-    public int[,] nums1, nums2, nums3, nums1minus, nums2minus, nums3minus, numssrav1, numssrav2, numssrav3;
+    // The nine exercise tables of the number practice, two columns each, fixed data: sums, differences
+    // and comparisons for the number ranges (1 the smallest).
+    /// <summary>Sums of the first range.</summary>
+    public int[,] nums1;
+    /// <summary>Sums of the second range.</summary>
+    public int[,] nums2;
+    /// <summary>Sums of the third and fourth ranges.</summary>
+    public int[,] nums3;
+    /// <summary>Differences of the first range.</summary>
+    public int[,] nums1minus;
+    /// <summary>Differences of the second range.</summary>
+    public int[,] nums2minus;
+    /// <summary>Differences of the third and fourth ranges.</summary>
+    public int[,] nums3minus;
+    /// <summary>Comparisons of the first range.</summary>
+    public int[,] numssrav1;
+    /// <summary>Comparisons of the second range.</summary>
+    public int[,] numssrav2;
+    /// <summary>Comparisons of the third and fourth ranges.</summary>
+    public int[,] numssrav3;
 
     // --- labels that start-up sets -----------------------------------------------------------
     /// <summary>Scene: the rate button; hidden for good once the stored "rate" is 1.</summary>

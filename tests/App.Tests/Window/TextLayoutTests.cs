@@ -65,6 +65,33 @@ public class TextLayoutTests
         Assert.True(tooBig.Lines.Count * bigger > 60.5f || tooBig.Lines.Any(l => l.Length * bigger > 100.5f));
     }
 
+    [Theory]
+    // A title far too long for its plate: one line at 40 % of its size, cut to the box with an ellipsis.
+    [InlineData("Achtundsiebzigtausendsiebenhundertsiebenundsiebzig und noch viel mehr", 84, 850, 120, false, new[] { "Achtundsiebzigtausends..." })]
+    // Wrapped text: the lines the box holds, the last one ending in an ellipsis.
+    [InlineData("aaaa bbbb cccc dddd eeee ffff", 10, 100, 15, true, new[] { "aaaa bbbb..." })]
+    [InlineData("aaaa bbbb cccc dddd eeee ffff gggg", 10, 100, 16, true, new[] { "aaaa bbbb", "cccc dddd..." })]
+    // A cut just after a space drops the space: "aaaa...", not "aaaa ...".
+    [InlineData("aaaa bbbb cccc", 25, 80, 10, false, new[] { "aaaa..." })]
+    // A text that fits at a smaller size is only shrunk, never cut.
+    [InlineData("aaaa bbbb cccc", 20, 100, 40, true, new[] { "aaaa", "bbbb", "cccc" })]
+    public void Best_fit_shrinks_to_a_share_of_the_size_and_then_cuts_with_an_ellipsis(string text, float size, float width, float height, bool wrap, string[] lines)
+    {
+        var layout = Lay(text, size: size, width: width, height: height, wrap: wrap, bestFit: true);
+        Assert.Equal(lines, layout.Lines);
+        Assert.InRange(layout.FontSize, size * TextLayout.SmallestShare, size);
+        Assert.All(layout.Lines, l => Assert.InRange(l.Length * layout.FontSize, 0, width + 0.5f));
+        Assert.InRange(layout.Lines.Count * layout.FontSize, 0, height + 0.5f);
+    }
+
+    [Fact]
+    public void The_ellipsis_takes_the_colour_of_the_text_it_cuts()
+    {
+        var layout = Lay("<color=yellow>aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa</color>", size: 10, width: 100, height: 10, wrap: false, bestFit: true);
+        Assert.EndsWith("...", layout.Lines.Single());
+        Assert.All(layout.Runs, r => Assert.Equal(Color.Yellow, r.Color));
+    }
+
     [Fact]
     public void Line_spacing_is_a_multiple_of_the_size()
     {

@@ -210,7 +210,11 @@ public class PlaybackTests
         Assert.True(c.Gm.Pn_Pesni.ActiveSelf);
         Assert.Equal("Five little ducks", c.Game.LabelText("Text_Pesni"));
         Assert.Null(c.Gm.Img_Pesni.Sprite);
-        c.Game.Run("tap ClosePesni#2");
+        // The shade's centre lies under the card: a tap beside the card closes the panel too.
+        var beside = new System.Numerics.Vector2(-900, 500);
+        Assert.Equal("ClosePesni#2", c.Game.Scene.HitTest(beside)!.GameObject.Name);
+        c.Game.Runtime.RunFrame([InputEvent.Down(beside), InputEvent.Up(beside)]);
+        c.Game.Frames(1);
         Assert.False(c.Gm.Pn_Pesni.ActiveSelf);
     }
 }

@@ -61,8 +61,9 @@ public class FirstChoiceTests
         shell.Game.Run("tap Show:Pn_Proverka");
         Assert.True(shell.Shown("Pn_Proverka"));
         Assert.False(shell.Shown("Pn_Start2"));
+        Assert.True(shell.Shown("PanelTypeGame"));
 
-        shell.Game.Run("tap Hide:Pn_Proverka");
+        shell.Game.Run("tap CloseProverka");
         Assert.False(shell.Shown("Pn_Proverka"));
         Assert.True(shell.Shown("Pn_Start2"));
     }

@@ -69,6 +69,24 @@ public class DigitCardTests
     }
 
     [Fact]
+    public void Cards_stay_until_tapped_but_a_thirteenth_sends_the_oldest_away()
+    {
+        using var table = new BalloonTable();
+        table.Game.Frames(2);
+        List<string> Cards() => table.Gm.Pn_game.Children.Where(c => c.Name == "zorfik" && !c.IsDestroyed)
+            .Select(c => c.GetComponent<zorfik>()!.zorfa_text.Text).ToList();
+        for (var n = 1; n <= 12; n++) table.StartGame(n);
+        table.Game.Frames(1);
+        Assert.Equal(Enumerable.Range(1, 12).Select(n => n.ToString()), Cards());
+
+        table.StartGame(7);
+        table.StartGame(4);
+        table.Game.Frames(1);
+        Assert.Equal(Enumerable.Range(3, 10).Select(n => n.ToString()).Concat(["7", "4"]), Cards());
+        Assert.Equal("4", table.Gm.GMShar2!.GetComponent<zorfik>()!.zorfa_text.Text);
+    }
+
+    [Fact]
     public void The_game_panel_shows_and_hides_with_the_catalogue_screen()
     {
         using var table = new BalloonTable();

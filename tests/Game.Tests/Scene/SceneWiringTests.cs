@@ -23,9 +23,8 @@ public class SceneWiringTests
         "gamemanager.mydata",
         // The digit card made last: none until digit locking deals one.
         "gamemanager.GMShar2",
-        // Not built yet: the bubble template and the practice's example label.
+        // Not built yet: the bubble template.
         "gamemanager.sharik",
-        "gamemanager.sumtext",
         // A balloon finds its spawner when it pops.
         "ballon.gen",
         // Carried with the item button; no behaviour reads it.
@@ -45,18 +44,28 @@ public class SceneWiringTests
         // Each template a behaviour holds, copied once under a scratch parent and given its first
         // frame (a copy finds the manager and its spawner at Start).
         var scratch = game.Scene.CreateObject("wiring-scratch", null);
-        var copies = TemplatesHeldBy(BehavioursUnder(game.Scene.Root))
-            .Select(template => game.Scene.Instantiate(template, scratch, Vector3.Zero)).ToList();
+        // Templates that copies hold in turn (a balloon's burst) are copied too.
+        var held = TemplatesHeldBy(BehavioursUnder(game.Scene.Root));
+        var copies = new List<GameObject>();
+        for (var i = 0; i < held.Count; i++)
+        {
+            var copy = game.Scene.Instantiate(held[i], scratch, Vector3.Zero);
+            copies.Add(copy);
+            foreach (var inner in TemplatesHeldBy(BehavioursUnder(copy)))
+                if (!held.Contains(inner)) held.Add(inner);
+        }
         game.Frames(1);
         foreach (var copy in copies)
             foreach (var behaviour in BehavioursUnder(copy)) Check(behaviour, unset, seen);
 
         Assert.True(unset.Count == 0, string.Join(", ", unset));
-        // The walk did reach the manager, the grid's item buttons and the balloon spawner.
+        // The walk did reach the manager, the item buttons, the balloons, the digit cards and the counting pictures.
         Assert.Contains("gamemanager", seen);
         Assert.Contains("ButMusic", seen);
         Assert.Contains("Generator", seen);
         Assert.Contains("ballon", seen);
+        Assert.Contains("utka", seen);
+        Assert.Contains("zorfik", seen);
     }
 
     static void Check(Behaviour behaviour, List<string> unset, HashSet<string> seen)

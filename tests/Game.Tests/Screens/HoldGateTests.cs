@@ -82,7 +82,7 @@ public class HoldGateTests
         Assert.True(shell.Shown("Pn_Proverka"));
         shell.Game.Run("down ButDown#2", "wait 0.4", "up ButDown#2");
         Assert.NotEqual("", shell.Game.LabelText("BlockText"));
-        shell.Game.Run("tap Hide:Pn_Proverka");
+        shell.Game.Run("tap CloseProverka");
         shell.Game.Frames(1);
         Assert.Equal("", shell.Game.LabelText("BlockText"));
     }

@@ -7,7 +7,7 @@ public class ShellSceneTests
 {
     static readonly string[] ShellButtons =
     [
-        "StartGame", "Show:Pn_Proverka", "myToggle", "Hide:Pn_Proverka", "ButDown", "ButDown#2",
+        "StartGame", "Show:Pn_Proverka", "myToggle", "CloseProverka", "ButDown", "ButDown#2",
         "NewChangeLng", "ShowLng", "ChangeLng:ru", "ChangeLng:en", "ChangeLng:de", "ChangeLng:fr", "ChangeLng:es", "Hide:PnLng",
         "Exit", "ExitRate", "ShowRate", "Hide:Pn_Exit", "ButtonRate", "ButtonRateExit", "Hide:PnRate", "buttonrate",
     ];

@@ -1,0 +1,190 @@
+using BalloonNumbers.Engine;
+using BalloonNumbers.Engine.Hosting;
+
+namespace BalloonNumbers.Desktop;
+
+/// <summary>
+/// The window's loop once the window is open: start-up (caches, sound, the built game), one frame
+/// (input, an engine frame, a draw when something drawn changed), the first frame's extra steps,
+/// and shutdown, which unloads in the reverse order of loading.
+/// </summary>
+sealed class WindowLoop : IDisposable
+{
+    readonly Window _window;
+    readonly DesktopGame _game;
+    readonly GameRuntime _runtime;
+    readonly Scene _scene;
+    readonly TextureCache _textures;
+    readonly FontCache _fonts;
+    readonly SoundMirror _sound;
+    readonly SceneRenderer _renderer;
+    readonly CanvasPainter _painter;
+    readonly WindowRedraw _redraw = new();
+    readonly InputReader _input = new();
+    readonly FramePacer _pacer = new(60);
+    readonly IEnumerator<InputEvent[]>? _script;
+    readonly Action<string> _warn;
+    readonly bool _markFirstFrame = Environment.GetEnvironmentVariable(DesktopHost.FrameMarkVariable) == "1";
+    readonly bool _markClock = Environment.GetEnvironmentVariable(DesktopHost.ClockMarkVariable) == "1";
+    int _width, _height;
+    bool _shown;
+
+    WindowLoop(Window window, DesktopGame game, TextureCache textures, FontCache fonts, SoundMirror sound, Action<string> warn)
+    {
+        _warn = warn;
+        _window = window;
+        _game = game;
+        _runtime = game.Runtime;
+        _scene = game.Runtime.Scene;
+        _textures = textures;
+        _fonts = fonts;
+        _sound = sound;
+        _renderer = new SceneRenderer(textures, new TextRenderer(fonts));
+        _painter = new CanvasPainter(_renderer);
+        _script = game.Script is { } script
+            ? new ScriptRunner(script, file => SaveScreenshot(file, _renderer, _scene, warn)).Frames(_runtime).GetEnumerator()
+            : null;
+        _width = window.Width;
+        _height = window.Height;
+    }
+
+    /// <summary>
+    /// Makes the caches and the (still closed) sound while the worker builds the game, then takes
+    /// the built game and its first screen's pictures, and shows the window.
+    /// </summary>
+    public static WindowLoop StartUp(Window window, StartupWork<DesktopHost.PreparedGame> prepared, DesktopOptions options)
+    {
+        // Until the game is built, only this thread writes to the log: keep warnings until then.
+        var early = new List<string>();
+        Scene? built = null;
+        void Warn(string line)
+        {
+            if (built != null) built.Log.Write(line);
+            else early.Add(line);
+        }
+        var textures = new TextureCache(Warn);
+        var fonts = new FontCache(Warn);
+        var sound = new SoundMirror(options.Mute, Warn);
+        try
+        {
+            var (game, preload) = prepared.Result;
+            preload.HandTo(textures, fonts);
+            built = game.Runtime.Scene;
+            foreach (var line in early) built.Log.Write(line);
+            NativeLog.AttachTo(built.Log);
+            window.Show(options.Fullscreen);
+            return new WindowLoop(window, game, textures, fonts, sound, Warn);
+        }
+        catch
+        {
+            sound.Dispose();
+            fonts.Dispose();
+            textures.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Frames until the game quits, the window is closed or the script ends.</summary>
+    public void Run()
+    {
+        while (Frame()) _pacer.WaitForNextFrame();
+    }
+
+    /// <summary>One frame; false once the game is over.</summary>
+    bool Frame()
+    {
+        if (_runtime.QuitRequested) return false;
+        var events = _input.Read(_width, _height);
+        if (_input.FullscreenToggled) _window.ToggleFullscreen();
+        if (_window.CloseRequested)
+        {
+            _runtime.RequestQuit();
+            return false;
+        }
+        var pressed = HasPress(events);
+        // The first frame ran with the game's build: show it before running the next.
+        if (_shown)
+        {
+            if (_script != null)
+            {
+                if (!_script.MoveNext())
+                {
+                    // A script that ends in the window ends the game.
+                    _runtime.RequestQuit();
+                    return false;
+                }
+                var scripted = _script.Current;
+                pressed |= scripted.Length > 0;
+                events.AddRange(scripted);
+            }
+            _runtime.RunFrame(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events));
+            if (_markClock && _runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (_runtime.FramesRun - 1));
+        }
+        if (_runtime.QuitRequested) return false;
+
+        _width = _window.Width;
+        _height = _window.Height;
+        // Coming back to the window (restored, focused, resized) and a still screen now and then
+        // draw the canvas afresh, in case the window system lost what was on screen.
+        var windowAsks = _redraw.WindowAsksForDraw(_width, _height, _window.IsFocused, _window.IsMinimised);
+        if (_scene.Changed || pressed || windowAsks || !_shown)
+        {
+            if (!_shown) _painter.PaintWhole(_scene, _width, _height);
+            else _painter.Paint(_scene, _width, _height);
+            _scene.ClearChanged();
+            _redraw.Drawn();
+        }
+        // Nothing to show: only take in the window's events, then sleep to the next frame.
+        else Raylib_cs.Raylib.PollInputEvents();
+        if (!_shown) FirstFrameShown();
+        return true;
+    }
+
+    /// <summary>The first screen is up: what could wait for it starts now.</summary>
+    void FirstFrameShown()
+    {
+        _shown = true;
+        if (_markFirstFrame) Console.Error.WriteLine("first frame");
+        // No engine frame has run since the first: the clips it started sound from their start.
+        _sound.Open();
+        _sound.Follow(_scene.Audio);
+        if (_sound.Silence is { } silence)
+        {
+            _warn(silence);
+            if (_sound.NoDevice) Console.Error.WriteLine("balloon-numbers: warning: " + silence);
+        }
+        NativeHeap.Trim();
+        _game.Device.FirstFrameShown();
+        _runtime.FirstFrameShown();
+    }
+
+    /// <summary>Pointer moves alone do not redraw: what they change (nothing, mostly) sets the mark itself.</summary>
+    static bool HasPress(List<InputEvent> events)
+    {
+        foreach (var e in events)
+            if (e.Kind != InputKind.PointerMove) return true;
+        return false;
+    }
+
+    static void SaveScreenshot(string file, SceneRenderer renderer, Scene scene, Action<string> warn)
+    {
+        try
+        {
+            if (!CanvasView.SaveScreenshot(file, renderer.Collect(scene), renderer.DrawCollected)) warn("screenshot not saved: " + file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"screenshot not saved: {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>Shutdown: the script's frames, the painter's canvas, then sound, fonts and pictures, the reverse of loading.</summary>
+    public void Dispose()
+    {
+        _script?.Dispose();
+        _painter.Dispose();
+        _sound.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

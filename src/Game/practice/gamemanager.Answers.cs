@@ -1,0 +1,174 @@
+using System.Collections;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// Judging a press on an answer button, the score, praise or reproach, and the replay of the
+/// current example.
+/// </summary>
+public partial class gamemanager
+{
+    /// <summary>A press on an answer button: <paramref name="id"/> is the value behind it, <paramref name="iddd"/> the button.</summary>
+    public void Click_Proverka(int id, GameObject iddd)
+    {
+        if (TypeGame != 3) SayNumberOnItemChannel(id);
+        Log("нажата кнопка" + id);
+        zorfazclick = TypeGame switch
+        {
+            0 => zorfaz,
+            1 or 2 or 3 => zorfaz3,
+            _ => zorfazclick,
+        };
+        if (id == zorfazclick)
+        {
+            Log("Правильно");
+            iddd.GetComponent<Animator>()?.Play("win");
+            pravi++;
+            // One right press per exercise: the buttons are dead until the next one is set up.
+            RemoveAnswerListeners();
+            StartSequence(nameof(Pravilno));
+        }
+        else
+        {
+            if (TypeGame == 3) Say(PracticeVoice.SignWord(id, lng), "знак " + id);
+            prave++;
+            iddd.GetComponent<Animator>()?.Play("pravil");
+            Log("Не правильно");
+            StartSequence(nameof(NePravilno));
+        }
+        pravtext.Text = RussianInterface
+            ? "Правильных ответов: " + pravi + "\n<color=red>Неправильных ответов: " + prave + "</color>"
+            : "Good numbers: " + pravi + "\n<color=red>Wrong numbers: " + prave + "</color>";
+    }
+
+    /// <summary>A right answer: the example is completed (and spoken, for a comparison), praised, and the next exercise follows.</summary>
+    public IEnumerator Pravilno()
+    {
+        switch (TypeGame)
+        {
+            case 0:
+                sumtext.GameObject.SetActive(true);
+                sumtext.Text = zorfaz.ToString();
+                yield return Wait.Seconds(1f);
+                break;
+            case 1:
+            case 2:
+                sumtext.Text += " <color=#FF00E8>" + zorfaz3 + "</color>";
+                yield return Wait.Seconds(1f);
+                break;
+            case 3:
+                sumtext.GameObject.SetActive(true);
+                var sign = PracticeVoice.Sign(zorfaz2, zorfaz);
+                sumtext.Text = zorfaz2 + PracticeVoice.SignText(sign) + zorfaz;
+                // The sentence: left number, the word, right number; German and French have no words for it.
+                if (Voice is { HasSignWords: true })
+                {
+                    SayNumberOnItemChannel(zorfaz2);
+                    yield return Wait.Seconds(0.9f);
+                    Say(PracticeVoice.SignWord(sign, lng), "знак " + sign);
+                    yield return Wait.Seconds(0.8f);
+                    SayNumberOnItemChannel(zorfaz);
+                }
+                else Log("нет звука: сравнение (" + lng + ")");
+                yield return Wait.Seconds(1f);
+                break;
+            default:
+                yield return Wait.Seconds(1f);
+                break;
+        }
+
+        PlaySnd(PraiseClip());
+        Log("Играем молодец");
+        if (Voice?.Code == "ru") Log("Играем молодец");
+        PlayAnswerButtons("new");
+        yield return Wait.Seconds(0.5f);
+        foreach (var button in AnswerButtons) SetAnswerLabel(button, "");
+        yield return Wait.Seconds(0.5f);
+        NextExercise();
+    }
+
+    /// <summary>A wrong answer: a reproach a second later. The buttons stay live, so the child tries again.</summary>
+    public IEnumerator NePravilno()
+    {
+        yield return Wait.Seconds(1f);
+        PlaySnd(ReproachClip());
+    }
+
+    string PraiseClip()
+    {
+        switch (Voice?.Code)
+        {
+            case "ru":
+                krr = Rng.Range(1, 4);
+                return krr == 4 ? "victory" : krr + "m";
+            case "en":
+                krr = Rng.Range(1, 3);
+                return krr == 3 ? "victory" : "good" + krr;
+            default:
+                return "victory";
+        }
+    }
+
+    string ReproachClip()
+    {
+        if (Voice?.Code != "ru") return "DM-CGS-02";
+        krr = Rng.Range(1, 3);
+        return krr == 3 ? "плохо2" : "DM-CGS-02";
+    }
+
+    /// <summary>
+    /// The replay of the current example, only while it waits for its answer: pressed while an
+    /// example is being built or praised, it would stop the run (it stops everything the manager
+    /// runs), so then it does nothing.
+    /// </summary>
+    public void PlayPrimer()
+    {
+        if (!AwaitsAnswer)
+        {
+            Log("повтор: пример не ждёт ответа");
+            return;
+        }
+        switch (TypeGame)
+        {
+            case 0:
+                // The count of the pictures, in the child's voice language like every other number.
+                SayNumber(zorfaz);
+                break;
+            case 1:
+            case 2:
+                StopAllSequences();
+                StartSequence(nameof(IEPlayPrimer));
+                break;
+        }
+    }
+
+    /// <summary>Builds the current addition or subtraction again, with its own waits; the answers stay as they are.</summary>
+    public IEnumerator IEPlayPrimer()
+    {
+        var minus = TypeGame == 2;
+        DestroyFinished();
+        sumtext.GameObject.SetActive(true);
+        sumtext.Text = zorfaz.ToString();
+        var p = Rng.Range(0, 8);
+        SpawnPictures(level_roditel2, p, zorfaz);
+        SayNumber(zorfaz);
+        yield return Wait.Seconds(0.9f);
+        Say(PracticeVoice.Word(minus ? PracticeVoice.Minus : PracticeVoice.Plus, lng), minus ? PracticeVoice.Minus : PracticeVoice.Plus);
+        yield return Wait.Seconds(0.65f);
+        SayNumber(zorfaz2);
+        if (minus)
+        {
+            sumtext.Text += " - <color=#005BFF>" + zorfaz2 + "</color> =";
+            CrossOut();
+        }
+        else
+        {
+            SpawnPictures(level_roditel2, OtherPicture(p), zorfaz2);
+            sumtext.Text += " + <color=#005BFF>" + zorfaz2 + "</color> =";
+        }
+        yield return Wait.Seconds(0.86f);
+        Say(PracticeVoice.Word(PracticeVoice.EqualsWord, lng), PracticeVoice.EqualsWord);
+        yield return Wait.Seconds(0.1f);
+    }
+}

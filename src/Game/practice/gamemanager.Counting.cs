@@ -1,0 +1,40 @@
+namespace BalloonNumbers.Game;
+
+/// <summary>The counting exercise: a group of the same picture, and the buttons offer its count and the next two numbers.</summary>
+public partial class gamemanager
+{
+    /// <summary>The counting exercise step.</summary>
+    public void NextProverka()
+    {
+        OpenExerciseStep(clearExample: true, comparison: false, () =>
+        {
+            var (lists, length) = Zorfi switch
+            {
+                0 => (2, 5),
+                1 => (1, 10),
+                2 => (1, 20),
+                3 => (1, 50),
+                _ => (0, 0),
+            };
+            // Range 0 asks 1 to 5 twice over; the others each number once, rising.
+            for (var l = 0; l < lists; l++)
+                for (var n = 1; n <= length; n++) azbuka3.Add(n);
+            return lists * length;
+        });
+
+        // One of the three smallest numbers still to ask, so the run rises with a little shuffling.
+        if (azbuka3.Count >= 3) zorfaz = azbuka3[Rng.Range(0, 2)];
+        else if (azbuka3.Count == 2) zorfaz = azbuka3[Rng.Range(0, 1)];
+        else if (azbuka3.Count == 1) zorfaz = azbuka3[0];
+
+        if (!ExerciseDue()) return;
+        Log("отобрали цифру" + zorfaz);
+        Log("level" + level);
+        SetCellSize(CellSizeFor(zorfaz), level_roditel2);
+        DestroyFinished();
+        SpawnPictures(level_roditel2, Rng.Range(0, 8), zorfaz);
+        AnswerSet(zorfaz);
+        WireAnswers();
+        azbuka3.Remove(zorfaz);
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The number practice: choosing a kind and a range, the start of a run, the exercise step the four
+/// kinds share (progress, the win), and closing the practice screen.
+/// </summary>
+public partial class gamemanager
+{
+    // --- scene ---------------------------------------------------------------------------------
+    /// <summary>Scene: the kind panel (counting, addition, subtraction, comparison).</summary>
+    public GameObject PanelTypeGame = null!;
+    /// <summary>Scene: the range panel, inside the kind panel.</summary>
+    public GameObject PanelZorfi = null!;
+    /// <summary>Scene: the comparison board holding the two picture groups.</summary>
+    public GameObject PnProverSrav = null!;
+    /// <summary>Scene: the cup shown at the end of a run.</summary>
+    public GameObject ImageWin = null!;
+    /// <summary>Scene: the picture grid of counting, addition and subtraction.</summary>
+    public GameObject level_roditel2 = null!;
+    /// <summary>Scene: the right-hand picture group of a comparison.</summary>
+    public GameObject level_roditel3 = null!;
+    /// <summary>Scene: the left-hand picture group of a comparison.</summary>
+    public GameObject level_roditel4 = null!;
+    /// <summary>Scene: the counting picture template.</summary>
+    public Template prefab_zorfun = null!;
+    /// <summary>Scene: the nine counting pictures.</summary>
+    public Sprite?[] SpritesChet = [];
+    /// <summary>Scene: the first of the three answer buttons.</summary>
+    public GameObject but1 = null!;
+    /// <summary>Scene: the second answer button.</summary>
+    public GameObject but2 = null!;
+    /// <summary>Scene: the third answer button.</summary>
+    public GameObject but3 = null!;
+    /// <summary>Scene: the exercises left in the run, or the win message at its end.</summary>
+    public Label leveltext = null!;
+    /// <summary>Scene: the run's score of right and wrong presses.</summary>
+    public Label pravtext = null!;
+
+    // --- state of a run ------------------------------------------------------------------------
+    /// <summary>Number range, 0 to 3; the range buttons write it.</summary>
+    public int Zorfi;
+    /// <summary>Exercises set up so far in the run (the current one's ordinal).</summary>
+    public int urov;
+    /// <summary>Number of exercises in the run.</summary>
+    public int zorfazall;
+    /// <summary>Exercise steps taken in the run, the win step included; only logged.</summary>
+    public int level;
+    /// <summary>First number of the exercise: the picture count, the first addend, the minuend, the right-hand group.</summary>
+    public int zorfaz;
+    /// <summary>Second number: the second addend, the subtrahend, the left-hand group.</summary>
+    public int zorfaz2;
+    /// <summary>Expected answer: the sum, the difference, or 0 "<", 1 "=", 2 ">".</summary>
+    public int zorfaz3;
+    /// <summary>Right presses in the run.</summary>
+    public int pravi;
+    /// <summary>Wrong presses in the run.</summary>
+    public int prave;
+    /// <summary>Expected answer of the last judged press.</summary>
+    public int zorfazclick;
+    /// <summary>Last random choice of a praise or reproach clip.</summary>
+    public int krr;
+    /// <summary>Current cell size of the picture grids.</summary>
+    public Vector2 newSize;
+
+    /// <summary>The tag of everything a new exercise sweeps away: counting pictures (and picture bubbles).</summary>
+    public const string FinishTag = "Finish";
+
+    /// <summary>A kind button: the range panel comes up and the kind is named.</summary>
+    public void SelectGame(int typegame)
+    {
+        // The run in play keeps its kind until a range starts the new one: a kind chosen and then
+        // closed away would build the running run's next examples as the other kind (addition
+        // pairs subtracted give answers below zero).
+        if (!choosingKind) kindInPlay = TypeGame;
+        choosingKind = true;
+        TypeGame = typegame;
+        PanelZorfi.SetActive(true);
+        PnProverSrav.SetActive(false);
+        Say(PracticeVoice.KindName(typegame, lng), "вид " + typegame);
+    }
+
+    /// <summary>A range button: the run starts and the kind panel closes.</summary>
+    public void SelectZorfi(int typezorfi)
+    {
+        choosingKind = false;
+        Zorfi = typezorfi;
+        Start_ProverkaAll();
+        PanelTypeGame.SetActive(false);
+    }
+
+    /// <summary>Closes both choice panels without starting a run.</summary>
+    public void CloseZorfi()
+    {
+        var choosing = choosingKind;
+        choosingKind = false;
+        PanelTypeGame.SetActive(false);
+        PanelZorfi.SetActive(false);
+        PnProverSrav.SetActive(false);
+        if (!choosing) return;
+        // No range was chosen: the run in play goes on as it was, comparison grids and all.
+        TypeGame = kindInPlay;
+        if (TypeGame == 3 && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
+    }
+
+    /// <summary>The kind of the run in play while another is being chosen on the range panel.</summary>
+    int kindInPlay;
+
+    /// <summary>A kind has been chosen and no range yet.</summary>
+    bool choosingKind;
+
+    /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
+    static readonly string[] PracticeSequences = [nameof(Plus), nameof(Minus), nameof(Pravilno), nameof(NePravilno), nameof(IEPlayPrimer)];
+
+    /// <summary>
+    /// A new run: empty score, fresh buttons, then the first exercise step. What the last run still
+    /// had going stops first (an example half built would post its answers on the new run's first
+    /// exercise, a praise would clear its labels); songs and the rest of the game play on.
+    /// </summary>
+    public void Start_ProverkaAll()
+    {
+        StopPracticeSequences();
+        pravtext.Text = RussianInterface ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
+        pravi = 0;
+        prave = 0;
+        Pn_Proverka.SetActive(true);
+        firststart = true;
+        level = 0;
+        azbuka3.Clear();
+        foreach (var button in AnswerButtons)
+        {
+            button.GetComponent<Button>()!.OnClick.RemoveAllListeners();
+            SetAnswerLabel(button, "");
+        }
+        sumtext.GameObject.SetActive(false);
+        NextExercise();
+    }
+
+    /// <summary>Stops the practice's own sequences only; the rest of the game plays on.</summary>
+    public void StopPracticeSequences()
+    {
+        foreach (var name in PracticeSequences) StopSequence(name);
+    }
+
+    /// <summary>Closing stops everything the manager runs, whatever started it, then the big advert shows.</summary>
+    public void CloseProverka()
+    {
+        StopAllSequences();
+        PanelTypeGame.SetActive(false);
+        PanelZorfi.SetActive(false);
+        Pn_Proverka.SetActive(false);
+        Play_ReklamaBig();
+    }
+
+    /// <summary>The exercise step of the current kind; any other kind sets up nothing.</summary>
+    public void NextExercise()
+    {
+        switch (TypeGame)
+        {
+            case 0: NextProverka(); break;
+            case 1: NextProverkaPlus(); break;
+            case 2: NextProverkaMinus(); break;
+            case 3: NextProverkaSrav(); break;
+        }
+    }
+
+    // --- the frame every exercise step shares ----------------------------------------------------
+
+    /// <summary>
+    /// The opening of an exercise step: at a run's first step the run's list is built
+    /// (<paramref name="buildRunList"/> fills it and gives the run's length); then the progress
+    /// label, or the win when every exercise has been answered.
+    /// </summary>
+    void OpenExerciseStep(bool clearExample, bool comparison, Func<int> buildRunList)
+    {
+        if (clearExample) sumtext.Text = "";
+        if (firststart)
+        {
+            if (comparison) PnProverSrav.SetActive(true);
+            urov = 0;
+            ImageWin.SetActive(false);
+            var length = buildRunList();
+            PlayAnswerButtons("new");
+            zorfazall = length;
+        }
+        firststart = false;
+        level++;
+
+        var ru = RussianInterface;
+        if (zorfazall == urov)
+        {
+            leveltext.Text = ru ? InterfaceTexts.WinRu : InterfaceTexts.WinEn;
+            Log(urov + " - " + zorfazall);
+            ImageWin.SetActive(true);
+            PlaySnd("aplodis");
+            PanelTypeGame.SetActive(false);
+            PanelZorfi.SetActive(false);
+        }
+        else leveltext.Text = (ru ? InterfaceTexts.LeftRu : InterfaceTexts.LeftEn) + (zorfazall - urov);
+    }
+
+    /// <summary>After the numbers are chosen: false at the win step; otherwise the counters start again for a new exercise.</summary>
+    bool ExerciseDue()
+    {
+        Log(urov + "<" + zorfazall);
+        if (urov >= zorfazall) return false;
+        clickutka = 0;
+        clickutka2 = 0;
+        urov++;
+        return true;
+    }
+
+    /// <summary>Adds the first <paramref name="rows"/> rows of <paramref name="table"/> to the run's pairs, as "first,second".</summary>
+    void AddPairs(int[,] table, int rows)
+    {
+        for (var r = 0; r < rows && r < table.GetLength(0); r++)
+            mas_proverka3.Add(table[r, 0] + "," + table[r, 1]);
+    }
+
+    /// <summary>
+    /// Every pair leaves its place (Sattolo's shuffle), drawn from a fresh generator seeded from the
+    /// clock.
+    /// </summary>
+    public void PairShuffle()
+    {
+        var rng = Rng.FromClock();
+        for (var i = mas_proverka3.Count - 1; i >= 1; i--)
+        {
+            var j = rng.Range(0, i - 1);
+            (mas_proverka3[i], mas_proverka3[j]) = (mas_proverka3[j], mas_proverka3[i]);
+        }
+    }
+
+    /// <summary>The two numbers of the run's next pair.</summary>
+    (int First, int Second) NextPair()
+    {
+        var parts = mas_proverka3[0].Split(',');
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,7 @@
+namespace BalloonNumbers.Game;
+
+public static partial class GameScene
+{
+    /// <summary>The number practice: its screen, the choice panels and the counting picture.</summary>
+    static partial void BuildPracticeScreen(SceneContext ctx) => PracticeScreen.Build(ctx);
+}

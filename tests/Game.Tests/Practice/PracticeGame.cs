@@ -1,0 +1,142 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game.Tests.Practice;
+
+/// <summary>
+/// The game on its shipped content with the practice screen open: helpers choose a kind and a
+/// range, wait for an exercise to take answers, and press the right or a wrong button.
+/// </summary>
+public sealed class PracticeGame : IDisposable
+{
+    /// <summary>No exercise, praise or example takes longer than this to come round.</summary>
+    const int FrameCap = 600;
+
+    public PracticeGame(string device = "en", string? voice = null, int seed = 1)
+    {
+        Game = new GameHarness(GameHarness.RealContent, device, seed);
+        Game.Frames(1);
+        Game.Run("tap StartButton");
+        if (Shown("Pn_Start2")) Game.Run("tap Show:Pn_Proverka");
+        else Game.Run("wait 1.5", "down ButDown", "wait 1.6", "up ButDown");
+        if (voice != null) Gm.lng = voice;
+        // The catalogue behind finishes its first build (and its sound) before a test looks.
+        Game.Wait(2);
+        Game.Trace.Clear();
+    }
+
+    public GameHarness Game { get; }
+    public gamemanager Gm => Game.Gm;
+
+    public bool Shown(string name) => Game.Object(name).ActiveInHierarchy;
+
+    /// <summary>Index of the next trace record: what happens from here on is <c>Since(mark)</c>.</summary>
+    public int Mark => Game.Trace.Records.Count;
+
+    public List<TraceRecord> Since(int mark) => Game.Trace.Records.Skip(mark).ToList();
+
+    /// <summary>Picks the kind, then the range: the run starts.</summary>
+    public PracticeGame Choose(int kind, int range)
+    {
+        Game.Run($"tap SelectGame:{kind}", $"tap SelectZorfi:{range}");
+        return this;
+    }
+
+    /// <summary>Steps until the exercise takes answers, or the run is won.</summary>
+    public void WaitForAnswers()
+    {
+        for (var i = 0; !Gm.AwaitsAnswer && !Gm.ImageWin.ActiveSelf; i++)
+        {
+            Assert.True(i < FrameCap, "no exercise came to take answers");
+            Game.Frames(1);
+        }
+        // One frame more, so that the screen shows what the exercise posted.
+        Game.Frames(1);
+    }
+
+    /// <summary>The button that carries the right answer of the current exercise.</summary>
+    public GameObject RightButton()
+    {
+        if (Gm.TypeGame == 3) return Gm.AnswerButtons[Gm.zorfaz3];
+        var expected = (Gm.TypeGame == 0 ? Gm.zorfaz : Gm.zorfaz3).ToString();
+        return Assert.Single(Gm.AnswerButtons, b => gamemanager.AnswerLabel(b).Text == expected);
+    }
+
+    public GameObject WrongButton() => Gm.AnswerButtons.First(b => b != RightButton());
+
+    public void Press(GameObject button) => Game.Run("tap " + button.Name);
+
+    /// <summary>Presses the right answer and waits for the next exercise (or the win).</summary>
+    public void AnswerRight()
+    {
+        Press(RightButton());
+        Game.Frames(1);
+        WaitForAnswers();
+    }
+
+    public string[] Labels => Gm.AnswerButtons.Select(b => gamemanager.AnswerLabel(b).Text).ToArray();
+
+    public List<GameObject> Pictures(GameObject container) => Gm.PicturesIn(container);
+
+    /// <summary>True when every picture's cell lies inside its grid's rectangle.</summary>
+    public static bool InsideGrid(GameObject grid)
+    {
+        var cell = grid.GetComponent<GridLayout>()!.CellSize;
+        var half = grid.Size / 2;
+        return grid.Children.All(c =>
+            MathF.Abs(c.LocalPosition.X) + cell.X / 2 <= half.X + 0.01f &&
+            MathF.Abs(c.LocalPosition.Y) + cell.Y / 2 <= half.Y + 0.01f);
+    }
+
+    /// <summary>
+    /// Sets up one chosen exercise of <paramref name="kind"/> as the next step of a run of ten:
+    /// the count (or the pair) is the only one left to ask.
+    /// </summary>
+    /// <returns>The game time at which the exercise step ran.</returns>
+    public double Exercise(int kind, int first, int second = 0)
+    {
+        if (Shown("PanelTypeGame")) Game.Run("tap CloseZorfi#2");
+        Gm.TypeGame = kind;
+        Gm.firststart = false;
+        Gm.urov = 0;
+        Gm.zorfazall = 10;
+        Gm.azbuka3.Clear();
+        Gm.mas_proverka3.Clear();
+        if (kind == 0) Gm.azbuka3.Add(first);
+        else Gm.mas_proverka3.Add(first + "," + second);
+        if (kind == 3) Gm.PnProverSrav.SetActive(true);
+        var at = Now;
+        Gm.NextExercise();
+        // The grids lay the new pictures out at the end of the frame.
+        Game.Frames(1);
+        return at;
+    }
+
+    /// <summary>
+    /// Each step of a sequence runs on the first frame after its wait: the times since
+    /// <paramref name="start"/> are the waits' sums, up to one frame late.
+    /// </summary>
+    public static void AssertTimes(IReadOnlyList<double> expected, IEnumerable<double> times, double start)
+    {
+        var actual = times.Select(t => t - start).ToList();
+        Assert.Equal(expected.Count, actual.Count);
+        for (var i = 0; i < actual.Count; i++)
+            Assert.True(actual[i] >= expected[i] - 1e-6 && actual[i] <= expected[i] + 1 / 60.0 + 1e-6,
+                $"step {i} at {actual[i]:0.000} s, expected {expected[i]} s");
+    }
+
+    /// <summary>Clips started on <paramref name="channel"/> since <paramref name="mark"/>, with the game time of each.</summary>
+    public List<(double Time, string Clip)> PlayedSince(int mark, string channel) =>
+        Since(mark).Where(r => r.Kind == "sound" && r.Get("channel") == channel && r.Get("op") == "play")
+            .Select(r => (r.Time, r.Get("clip"))).ToList();
+
+    /// <summary>Texts a label was given since <paramref name="mark"/>, in order.</summary>
+    public List<string> TextsSince(int mark, string label) =>
+        Since(mark).Where(r => r.Kind == "text" && r.Get("object") == label).Select(r => r.Get("text")).ToList();
+
+    public List<string> LogsSince(int mark) => Since(mark).Where(r => r.Kind == "log").Select(r => r.Get("text")).ToList();
+
+    public double Now => Game.Scene.Time.Time;
+
+    public void Dispose() => Game.Dispose();
+}

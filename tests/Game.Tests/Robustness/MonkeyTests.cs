@@ -1,0 +1,39 @@
+using Xunit.Abstractions;
+
+namespace BalloonNumbers.Game.Tests;
+
+/// <summary>
+/// The monkey in two sizes. In every test run: four seeds, 25,000 inputs each. The long run
+/// (1,000,000 inputs over more than 100 simulated hours) is the same test with
+/// BALLOON_MONKEY_INPUTS=1000000 (see the README); its figures are printed per seed.
+/// </summary>
+public class MonkeyTests(ITestOutputHelper output)
+{
+    public const string InputsVariable = "BALLOON_MONKEY_INPUTS";
+
+    [Theory]
+    [InlineData(11, "en")]
+    [InlineData(12, "ru")]
+    [InlineData(13, "de")]
+    [InlineData(14, "uk")]
+    public void Random_input_on_everything_shown_keeps_every_invariant_frame_after_frame(int seed, string language)
+    {
+        var asked = Environment.GetEnvironmentVariable(InputsVariable);
+        var total = long.TryParse(asked, out var n) && n > 0 ? n : 100_000;
+        var inputs = total / 4;
+        // The long run pauses now and then for minutes, as a child does, so its hours add up.
+        var idle = total > 100_000 ? 0.0003 : 0;
+
+        using var game = new GameHarness(GameHarness.RealContent, language, seed);
+        game.Frames(1);
+        var monkey = new Monkey(game, seed);
+        monkey.Play(inputs, idle);
+        output.WriteLine(monkey.Figures(seed, language));
+
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n", monkey.Faults));
+        Assert.Equal(inputs, monkey.Inputs);
+        // It got past the first screen into the game, and made balloons and cards on the way.
+        Assert.True(monkey.GridBuilds > 10, monkey.Figures(seed, language));
+        Assert.True(monkey.MostBalloonsSeen > 0 && monkey.Typed > 0 && monkey.Holds > 0, monkey.Figures(seed, language));
+    }
+}
