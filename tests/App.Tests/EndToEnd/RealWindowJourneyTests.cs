@@ -12,6 +12,7 @@ namespace BalloonNumbers.App.Tests.EndToEnd;
 /// step the screen is grabbed and compared with the one before; at the end the recording is laid
 /// against the trace. Everything it saw goes to the test's output.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public sealed class RealWindowJourneyTests : IDisposable
 {
     const string Title = "Balloon Numbers";
