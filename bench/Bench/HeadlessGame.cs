@@ -29,7 +29,7 @@ public static class HeadlessGame
             Seed = seed,
             SystemLanguage = "en",
         });
-        var gm = BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settings, "analytics"))));
+        var gm = BalloonNumbersGame.Create(runtime.Scene, new GamePlatform());
         return (runtime, gm);
     }
 

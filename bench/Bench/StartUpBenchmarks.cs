@@ -40,7 +40,7 @@ public class StartUpBenchmarks
     public void StartWithCatalogue()
     {
         var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = _content, SettingsDirectory = _settings, Seed = 1, SystemLanguage = "en" });
-        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(_settings, "analytics"))));
+        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform());
         runtime.RunFrame();
     }
 }

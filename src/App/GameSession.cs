@@ -35,7 +35,7 @@ internal sealed class GameSession : IDisposable
     {
         var content = options.Content is { } dir ? Path.GetFullPath(dir) : Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content)) throw new BadInputException($"content folder {content} does not exist");
-        var catalogueError = CatalogueFile.Check(content);
+        var catalogueError = CatalogueCheck.Check(content);
         if (catalogueError != null) throw new BadInputException(catalogueError);
 
         Script? script = null;
@@ -80,7 +80,7 @@ internal sealed class GameSession : IDisposable
             }
             if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
 
-            BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(Path.Combine(settingsDir, "analytics"))));
+            BalloonNumbersGame.Create(runtime.Scene, MakePlatform(options, settingsDir, runtime));
             return new GameSession(runtime, script, trace, log);
         }
         catch
@@ -97,6 +97,37 @@ internal sealed class GameSession : IDisposable
         _log?.Dispose();
     }
 
+    /// <summary>
+    /// What the game gets beside the engine: the analytics events in a file of the user's data
+    /// folder (beside the settings when --settings-dir is given), the house adverts, and the text
+    /// of game-settings.json from the settings folder when there is one.
+    /// </summary>
+    static GamePlatform MakePlatform(LaunchOptions options, string settingsDir, GameRuntime runtime)
+    {
+        var log = runtime.Scene.Log;
+        var dataDir = options.SettingsDir != null ? settingsDir : DefaultDataDirectory();
+        return new GamePlatform
+        {
+            Events = new EventFile(Path.Combine(dataDir, "analytics"), problem: log.Post),
+            SettingsOverride = ReadSettingsOverride(settingsDir, log.Post),
+        };
+    }
+
+    /// <summary>The user's game-settings.json, or null when there is none (or it cannot be read, which the log says).</summary>
+    static string? ReadSettingsOverride(string settingsDir, Action<string> log)
+    {
+        var file = Path.Combine(settingsDir, GameSettings.FileName);
+        try
+        {
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log("game-settings: could not read " + GameSettings.FileName);
+            return null;
+        }
+    }
+
     static TraceFile OpenTrace(string path, bool lineByLine)
     {
         try
@@ -108,6 +139,10 @@ internal sealed class GameSession : IDisposable
             throw new BadInputException($"cannot write the trace {path}: {e.Message}");
         }
     }
+
+    /// <summary>The user's data folder: ~/.local/share/balloon-numbers on Linux, %LOCALAPPDATA%\balloon-numbers on Windows.</summary>
+    static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "balloon-numbers");
 
     /// <summary>The user's config folder: ~/.config/balloon-numbers on Linux, %APPDATA%\balloon-numbers on Windows.</summary>
     static string DefaultSettingsDirectory() =>

@@ -38,6 +38,7 @@ public partial class gamemanager
     {
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
+        LogSongStart(ID2);
         StopSequence(nameof(PlaySndPesnia));
         StartSequence(nameof(PlaySndPesnia));
     }
@@ -67,32 +68,9 @@ public partial class gamemanager
             Log(chey_i + "какой chey");
             if (!bfirststart && chey_i <= 100)
             {
-                if (azbuka2.Count > 0 && azbuka2[0] == n)
-                {
-                    if (RussianInterface) PlaySnd(Rng.Range(1, 3) + "m");
-                    else PlaySnd("good" + Rng.Range(1, 2));
-                    Log("Играем молодец");
-                    if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
-                    azbuka2.RemoveAt(0);
-                    chey_i = 101;
-                    yield return Wait.Seconds(1.2f);
-                    PlaySnd(azbuka2.Count > 0 ? "victory" : "aplodis");
-                    yield return Wait.Seconds(3);
-                    Log("Правильно, осталось " + azbuka2.Count);
-                    if (!zorfiblocking && azbuka2.Count == 0)
-                    {
-                        StartBuildCat(bc, false);
-                        Play_ReklamaBig();
-                    }
-                }
-                else
-                {
-                    // An empty target list (a question without targets) counts as a wrong answer.
-                    PlaySnd("DM-CGS-02");
-                    if (Last.Exists()) Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
-                    yield return Wait.Seconds(0.5f);
-                    if (RussianVoice) PlaySnd("плохо2");
-                }
+                // The answer to a question waiting; its waits are this sequence's own, frame for frame.
+                var check = CheckAnswer(n);
+                while (check.MoveNext()) yield return check.Current;
             }
 
             chey_i = 101;

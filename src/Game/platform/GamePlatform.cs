@@ -1,12 +1,36 @@
 namespace BalloonNumbers.Game.Platform;
 
-/// <summary>The services the game is given by its host, beside the engine's.</summary>
+/// <summary>
+/// What the host hands the game beside the engine: the analytics and advertising services, the
+/// store the local events live in, the game's settings (links and advert ids) and the wall clock.
+/// The game reads no file itself; a host sets what it has and the rest keeps a safe default
+/// (events in memory, the house adverts, the built-in settings, the system clock).
+/// </summary>
 public sealed class GamePlatform
 {
-    public GamePlatform(IAnalyticsService analytics)
+    public GamePlatform() { }
+
+    public GamePlatform(IAnalyticsService analytics) => Analytics = analytics;
+
+    /// <summary>Where the analytics events are kept; the parents' corner reads and clears them here.</summary>
+    public IEventStore Events { get; init; } = new MemoryEventStore();
+
+    /// <summary>The wall clock the events are stamped with (a test gives a fixed one).</summary>
+    public Func<DateTimeOffset> Now { get; init; } = static () => DateTimeOffset.Now;
+
+    public IAnalyticsService Analytics
     {
-        Analytics = analytics;
+        get => _analytics ??= new LocalAnalytics(Events, Now);
+        init => _analytics = value;
     }
 
-    public IAnalyticsService Analytics { get; }
+    public IAdvertisingService Adverts { get; init; } = new HouseAdverts();
+
+    /// <summary>The text of game-settings.json in the user's settings folder, when there is one; it overrides the built-in values.</summary>
+    public string? SettingsOverride { get; init; }
+
+    public GameSettings Settings => _settings ??= GameSettings.Parse(SettingsOverride);
+
+    IAnalyticsService? _analytics;
+    GameSettings? _settings;
 }

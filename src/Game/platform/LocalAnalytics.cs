@@ -1,43 +1,35 @@
 namespace BalloonNumbers.Game.Platform;
 
 /// <summary>
-/// The analytics service that ships: events would be kept in a folder on this machine. The check
-/// succeeds when that folder can be made. Sending events comes later; for now they are only counted.
+/// The analytics service that ships: every event becomes one line in the host's event store on
+/// this machine, and nothing is sent anywhere. The dependency check succeeds when the store can be
+/// made ready (its folder exists or can be made).
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
 {
-    readonly string? _folder;
-    int _sent;
+    readonly IEventStore _store;
+    readonly Func<DateTimeOffset> _now;
 
-    /// <param name="folder">Where events would be kept; null means nowhere (the check fails).</param>
-    public LocalAnalytics(string? folder) => _folder = folder;
+    public LocalAnalytics(IEventStore store, Func<DateTimeOffset>? now = null)
+    {
+        _store = store;
+        _now = now ?? (static () => DateTimeOffset.Now);
+    }
 
     public bool Ready { get; private set; }
-
-    public int EventsSent => _sent;
 
     public string EventAdImpression => "ad_impression";
     public string EventLevelUp => "level_up";
     public string EventPurchase => "purchase";
     public string ParameterLevel => "level";
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
-    {
-        if (string.IsNullOrEmpty(_folder)) return DependencyStatus.UnavailableMissing;
-        try
-        {
-            Directory.CreateDirectory(_folder);
-            return DependencyStatus.Available;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return DependencyStatus.UnavailableOther;
-        }
-    });
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() =>
+        Task.Run(() => _store.Prepare() ? DependencyStatus.Available : DependencyStatus.UnavailableMissing);
 
     public void GetDefaultInstance() => Ready = true;
 
-    public void LogEvent(string name) => Interlocked.Increment(ref _sent);
+    public void LogEvent(string name) => _store.Append(AnalyticsEventLine.Format(_now(), name, []));
 
-    public void LogEvent(string name, params EventParameter[] parameters) => Interlocked.Increment(ref _sent);
+    public void LogEvent(string name, params EventParameter[] parameters) =>
+        _store.Append(AnalyticsEventLine.Format(_now(), name, parameters));
 }

@@ -138,10 +138,13 @@ public sealed class ballon : Behaviour
             {
                 gm.zorfiopen++;
                 if (gm.zorfiopen == 12) gm.zorfiopen = 0;
+                // The lock mark that goes is that of item zorfiopen + 1; past item 12 there is none.
+                if (gm.zorfiblocking && gm.zorfiopen is >= 2 and <= 11) gm.LogDigitUnlocked(gm.zorfiopen + 1);
             }
             HideLockMark(gm.zorfiopen);
             gm.azbuka2.Clear();
         }
+        gm.LogBalloonsFinished(gm.xlopint);
         gen.StopGen();
         Log("Остановили play");
         gm.ShowSoundmanPicture(7);

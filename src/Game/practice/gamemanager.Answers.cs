@@ -20,6 +20,7 @@ public partial class gamemanager
             1 or 2 or 3 => zorfaz3,
             _ => zorfazclick,
         };
+        LogExercise(TypeGame, PracticeRanges.Caption(this, TypeGame, Zorfi), id == zorfazclick);
         if (id == zorfazclick)
         {
             Log("Правильно");

@@ -45,9 +45,13 @@ public static partial class GameScene
         FirstScreen.Build(ctx);
         BuildCatalogueScreen(ctx);
         BuildPlayArea(ctx);
+        BuildGuessing(ctx);
         BuildPracticeScreen(ctx);
         // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
         BuildShellScreens(ctx);
+        BuildParentsCorner(ctx);
+        // Last, so that the house adverts' break card covers every screen.
+        BuildServices(ctx, platform);
 
         // Panels other than the first screen start hidden; start-up shows and hides the screens itself.
         foreach (var panel in new[] { layers.Pn_Proverka, layers.Pn_Start2, layers.PnLng, layers.Pn_Pesni, layers.Pn_Timer, layers.PnRate, layers.Pn_Exit })
@@ -61,7 +65,9 @@ public static partial class GameScene
     static partial void BuildShellScreens(SceneContext ctx);
     static partial void BuildCatalogueScreen(SceneContext ctx);
     static partial void BuildPlayArea(SceneContext ctx);
+    static partial void BuildGuessing(SceneContext ctx);
     static partial void BuildPracticeScreen(SceneContext ctx);
+    static partial void BuildParentsCorner(SceneContext ctx);
 
     /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>
     static GameObject WorldLayer(Scene scene, GameObject root)

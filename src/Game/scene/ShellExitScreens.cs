@@ -21,7 +21,8 @@ static class ShellExitScreens
         var gm = ctx.Gm;
         var panel = ctx.Layers.Pn_Exit;
         gm.Pn_Exit = panel;
-        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 560), 0.7f);
+        // Tall enough for the parents' corner gate below the exit row, and the hold hint below that.
+        var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 780), 0.7f);
         gm.TextExit1 = Ui.Text(ctx.Scene, card, "TextExit1", new Vector2(800, 120), InterfaceTexts.ExitRuChoice, 84, Palette.Ink,
             ctx.Assets.MainFont, new Vector2(0, 170));
 
@@ -37,7 +38,7 @@ static class ShellExitScreens
             gm.ShowRate();
             panel.SetActive(false);
         });
-        var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -215));
+        var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -335));
         // The store page leaves the game: a grown-up's hold, not a child's tap.
         ParentHold.On(store, hint, () => ParentWords(gm), gm.ExitRate);
     }

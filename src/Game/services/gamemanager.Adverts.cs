@@ -1,9 +1,18 @@
+using BalloonNumbers.Game.Ad;
+
 namespace BalloonNumbers.Game;
 
 public partial class gamemanager
 {
-    // The advert manager is not part of this build yet: the catalogue calls these where a banner
-    // or an interstitial would show, and they do nothing until adverts arrive.
-    partial void Play_ReklamaMini();
-    partial void Play_ReklamaBig();
+    /// <summary>Shows the banner (from the sixth song start on).</summary>
+    public void Play_ReklamaMini() => AdHandler.InstanceIn(Scene)?.ShowBanner(true);
+
+    /// <summary>Shows the interstitial if one has loaded (a used-up guess list, closing the practice).</summary>
+    public void Play_ReklamaBig()
+    {
+        var ads = AdHandler.InstanceIn(Scene);
+        if (ads == null) return;
+        ads.ShowInterstitialAd();
+        Log("выводим рекламу");
+    }
 }

@@ -26,25 +26,6 @@ public static class CatalogueFile
         return true;
     }
 
-    /// <summary>Checks the file in a content folder; null when it is readable, else one line saying why not.</summary>
-    public static string? Check(string contentRoot)
-    {
-        var path = Path.Combine(contentRoot, ResourcePath);
-        if (!File.Exists(path)) return $"{ResourcePath} is missing in {contentRoot}";
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{ResourcePath} cannot be read: {e.Message}";
-        }
-        if (!TryParse(text, out var doc, out var error)) return $"{ResourcePath}: {error}";
-        doc!.Dispose();
-        return null;
-    }
-
     internal static string? Text(JsonElement entry, string key) =>
         entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
             ? v.GetString()

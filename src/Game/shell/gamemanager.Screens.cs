@@ -19,6 +19,8 @@ public partial class gamemanager
     public GameObject Pn_Exit = null!;
     /// <summary>Scene: the rate panel.</summary>
     public GameObject PnRate = null!;
+    /// <summary>The house adverts' break card, when the host's adverts are the house ones; set by the scene.</summary>
+    public GameObject? Pn_Advert;
 
     // The press time at full precision: the hold is measured on it, so 1.5 s by the game's clock
     // always counts (timeNow, a float, can make 90 frames look a hair short).
@@ -26,8 +28,16 @@ public partial class gamemanager
 
     GameLinks? _links;
 
-    /// <summary>The store page and feedback addresses, read once when first needed.</summary>
-    public GameLinks Links => _links ??= GameLinks.Load(Path.GetDirectoryName(Settings.FilePath), Log);
+    /// <summary>The store page and feedback addresses the host handed over; what it ignored is logged when first needed.</summary>
+    public GameLinks Links
+    {
+        get
+        {
+            if (_links != null) return _links;
+            foreach (var note in Platform.Settings.Notes) Log(note);
+            return _links = Platform.Settings.Links;
+        }
+    }
 
     /// <summary>Every frame: the hold gate's hint while it is held, then the back key.</summary>
     protected override void Update()
@@ -36,8 +46,11 @@ public partial class gamemanager
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + ParentHold.SecondsText(HeldSeconds);
         // A hint left by a short hold goes with the screen it was shown on.
         else if (BlockText.Text.Length > 0 && !BlockText.GameObject.ActiveInHierarchy) BlockText.Text = "";
-        if (Input.BackKeyDown) Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
         SayAgainOnKey();
+        // While the break card is up the back key belongs to it; in the parents' corner it closes the corner.
+        if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true }) return;
+        if (Pn_Parents.ActiveSelf) CloseParentsCorner();
+        else Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
     }
 
     double HeldSeconds => Time.RealSeconds - _gatePressedAt;

@@ -209,7 +209,7 @@ public partial class gamemanager : Behaviour
             var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
             if (status == DependencyStatus.Available) analytics.GetDefaultInstance();
             else log.Post("Could not resolve all analytics dependencies: " + status);
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Plays "Music/" + <paramref name="sm"/> on the prompt channel, cutting off what it played.</summary>

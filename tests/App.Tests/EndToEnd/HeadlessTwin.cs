@@ -25,7 +25,7 @@ sealed class HeadlessTwin : IDisposable
             Seed = 7,
             SystemLanguage = systemLanguage,
         });
-        BalloonNumbersGame.Create(_runtime.Scene, new GamePlatform(new LocalAnalytics(null)));
+        BalloonNumbersGame.Create(_runtime.Scene, new GamePlatform());
         _runtime.RunFrame();
     }
 

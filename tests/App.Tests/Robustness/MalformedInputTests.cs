@@ -138,11 +138,9 @@ public class MalformedInputTests
     [MemberData(nameof(GameSettingsFiles))]
     public void A_bad_game_settings_value_leaves_the_shipped_one(string what, string text, string? host)
     {
-        using var folder = new LaunchFolder();
-        Directory.CreateDirectory(folder.Settings);
-        File.WriteAllText(Path.Combine(folder.Settings, GameLinks.FileName), text);
-        var defaults = GameLinks.Load(null);
-        var links = GameLinks.Load(folder.Settings, _ => { });
+        // The host hands the file's text over as it stands; the game takes what is plain and text.
+        var defaults = GameSettings.Parse(null).Links;
+        var links = GameSettings.Parse(text).Links;
         Assert.True((host ?? defaults.StoreHost) == links.StoreHost, what);
         Assert.Equal((defaults.PackageId, defaults.FeedbackLink), (links.PackageId, links.FeedbackLink));
     }

@@ -61,6 +61,20 @@ public static class BuiltGame
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Starts the built game with <paramref name="args"/> and leaves it running (its output is thrown away).</summary>
+    public static Process Start(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
+        process.OutputDataReceived += static (_, _) => { };
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     /// <summary>The dotnet that runs these tests (the SDK says where), else the one on the PATH.</summary>
     internal static string DotnetHost()
     {

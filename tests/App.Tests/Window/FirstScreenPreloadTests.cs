@@ -23,7 +23,7 @@ public sealed class FirstScreenPreloadTests : IDisposable
             Seed = 1,
             SystemLanguage = language,
         });
-        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform(new LocalAnalytics(null)));
+        BalloonNumbersGame.Create(runtime.Scene, new GamePlatform());
         runtime.RunFrame();
         return FirstScreenPreload.NeedsOf(runtime.Scene);
     }

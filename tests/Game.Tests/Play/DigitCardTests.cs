@@ -33,7 +33,9 @@ public class DigitCardTests
     {
         using var table = new BalloonTable();
         var gm = table.Gm;
-        var fillers = Enumerable.Range(0, 7).Select(i => table.Game.Scene.CreateObject("Filler" + i, gm.Pn_game)).ToList();
+        for (var i = 0; i < 7; i++) table.Game.Scene.CreateObject("Filler" + i, gm.Pn_game);
+        // The panel's own children (the bubble spawner and its field) come first, then the fillers.
+        var before = gm.Pn_game.Children.ToList();
 
         gm.spaun2(System.Numerics.Vector2.Zero, 3);
         var first = gm.GMShar2!;
@@ -43,9 +45,9 @@ public class DigitCardTests
 
         // Drawn in child order: the five first children, the 3, the 5 on top of it, then the rest.
         var order = gm.Pn_game.Children.ToList();
-        Assert.Equal(fillers.Take(5), order.Take(5));
+        Assert.Equal(before.Take(5), order.Take(5));
         Assert.Equal([first, second], order.Skip(5).Take(2));
-        Assert.Equal(fillers.Skip(5), order.Skip(7));
+        Assert.Equal(before.Skip(5), order.Skip(7));
     }
 
     [Fact]

@@ -12,9 +12,11 @@ public sealed class PracticeGame : IDisposable
     /// <summary>No exercise, praise or example takes longer than this to come round.</summary>
     const int FrameCap = 600;
 
-    public PracticeGame(string device = "en", string? voice = null, int seed = 1)
+    /// <param name="adverts">Off by default: closing the practice would bring up the break card over the screens these tests tap.</param>
+    public PracticeGame(string device = "en", string? voice = null, int seed = 1, bool adverts = false)
     {
-        Game = new GameHarness(GameHarness.RealContent, device, seed);
+        Game = new GameHarness(GameHarness.RealContent, device, seed,
+            storedSettings: adverts ? null : new Dictionary<string, int> { ["NoAds"] = 1 });
         Game.Frames(1);
         Game.Run("tap StartButton");
         if (Shown("Pn_Start2")) Game.Run("tap Show:Pn_Proverka");

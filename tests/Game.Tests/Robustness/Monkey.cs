@@ -10,8 +10,11 @@ namespace BalloonNumbers.Game.Tests;
 /// </summary>
 public sealed class Monkey : ITraceSink
 {
-    /// <summary>Twice what the scene holds at its fullest (about 260 objects): a leak shows long before memory does.</summary>
-    public const int MostObjects = 520;
+    /// <summary>
+    /// Twice what the scene holds at its fullest in play (about 260 objects), and the 60 or so that the
+    /// adverts and the parents' corner keep built and hidden: a leak shows long before memory does.
+    /// </summary>
+    public const int MostObjects = 580;
 
     readonly GameHarness _game;
     readonly Random _random;

@@ -23,10 +23,12 @@ public class SceneWiringTests
         "gamemanager.mydata",
         // The digit card made last: none until digit locking deals one.
         "gamemanager.GMShar2",
-        // Not built yet: the bubble template.
-        "gamemanager.sharik",
+        // Only the picture bubble holds a picture; the spawner's bubbles are film alone.
+        "PuzirDvig.picture",
         // A balloon finds its spawner when it pops.
         "ballon.gen",
+        // Nothing in the game requests a first rewarded video.
+        "AdHandler._rewardedAd",
         // Carried with the item button; no behaviour reads it.
         "ButMusic.MusicName",
     ];
@@ -64,6 +66,8 @@ public class SceneWiringTests
         Assert.Contains("ButMusic", seen);
         Assert.Contains("Generator", seen);
         Assert.Contains("ballon", seen);
+        Assert.Contains("PuzirDvig", seen);
+        Assert.Contains("Generator2", seen);
         Assert.Contains("utka", seen);
         Assert.Contains("zorfik", seen);
     }

@@ -1,16 +1,14 @@
 namespace BalloonNumbers.Game.Tests;
 
-/// <summary>The store and feedback addresses: shipped defaults, and a settings-folder file that may only swap in plain values.</summary>
-public sealed class GameLinksTests : IDisposable
+/// <summary>The store and feedback addresses: shipped defaults, and a user's settings file that may only swap in plain values.</summary>
+public sealed class GameLinksTests
 {
-    readonly string _dir = Directory.CreateTempSubdirectory("bn-links-").FullName;
-
-    void WriteOverride(string json) => File.WriteAllText(Path.Combine(_dir, GameLinks.FileName), json);
+    static GameLinks Links(string? userFile) => GameSettings.Parse(userFile).Links;
 
     [Fact]
     public void The_defaults_give_a_store_page_with_the_package_and_the_feedback_mail_as_written()
     {
-        var links = GameLinks.Load(null);
+        var links = Links(null);
         Assert.Equal("https://play.google.com/store/apps/details?id=org.balloonnumbers.game", links.StorePage);
         Assert.Equal("mailto:feedback@balloonnumbers.example?subject=Dizaz2020&body=Что добавить в игру (What to add to the game)",
             links.FeedbackLink);
@@ -19,8 +17,7 @@ public sealed class GameLinksTests : IDisposable
     [Fact]
     public void A_settings_file_replaces_the_values_it_names()
     {
-        WriteOverride("""{ "packageId": "com.example.counting", "feedbackMail": "parents@example.org" }""");
-        var links = GameLinks.Load(_dir);
+        var links = Links("""{ "packageId": "com.example.counting", "feedbackMail": "parents@example.org" }""");
         Assert.Equal("https://play.google.com/store/apps/details?id=com.example.counting", links.StorePage);
         Assert.Equal("mailto:parents@example.org" + GameLinks.FeedbackQuery, links.FeedbackLink);
     }
@@ -40,34 +37,45 @@ public sealed class GameLinksTests : IDisposable
     [InlineData("packageId", "org.game\n")]
     public void A_value_that_is_not_plain_is_ignored(string key, string value)
     {
-        WriteOverride(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = value }));
-        var logs = new List<string>();
-        var links = GameLinks.Load(_dir, logs.Add);
-        var defaults = GameLinks.Load(null);
-        Assert.Equal((defaults.StorePage, defaults.FeedbackLink), (links.StorePage, links.FeedbackLink));
-        Assert.Equal(["game-settings: ignored " + key], logs);
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = value }));
+        var defaults = Links(null);
+        Assert.Equal((defaults.StorePage, defaults.FeedbackLink), (settings.Links.StorePage, settings.Links.FeedbackLink));
+        Assert.Equal(["game-settings: ignored " + key], settings.Notes);
     }
 
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("""{ "packageId": 5 }""")]
+    [InlineData("""{ "packageId": "org.game\uD800" }""")]
+    [InlineData("{ \"packageId\": \"org.game\uD800\" }")]
     public void A_damaged_file_leaves_the_defaults(string text)
     {
-        WriteOverride(text);
-        var links = GameLinks.Load(_dir, _ => { });
-        Assert.Equal(GameLinks.Load(null).StorePage, links.StorePage);
+        var links = Links(text);
+        Assert.Equal(Links(null).StorePage, links.StorePage);
+    }
+
+    // The advert ids are plain tokens too; an empty one is allowed and fails its advert's load.
+    [Theory]
+    [InlineData("bannerId", "ca-app-pub-123/456", true)]
+    [InlineData("interstitialId", "", true)]
+    [InlineData("bannerId", "<b>x</b>", false)]
+    [InlineData("rewardedId", "../../etc/passwd x", false)]
+    public void Advert_ids_take_plain_tokens_only(string key, string value, bool taken)
+    {
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = value }));
+        var ids = settings.Adverts;
+        var got = key switch { "bannerId" => ids.Banner, "interstitialId" => ids.Interstitial, _ => ids.Rewarded };
+        var builtIn = GameSettings.Parse(null).Adverts;
+        var before = key switch { "bannerId" => builtIn.Banner, "interstitialId" => builtIn.Interstitial, _ => builtIn.Rewarded };
+        Assert.Equal(taken ? value : before, got);
+        Assert.Equal(taken, settings.Notes.Count == 0);
     }
 
     [Fact]
-    public void The_game_reads_the_file_beside_its_stored_settings()
+    public void The_built_in_advert_ids_are_the_house_ones_and_the_rewarded_id_is_empty()
     {
-        using var shell = new ShellGame("en");
-        File.WriteAllText(Path.Combine(shell.Game.SettingsDirectory, GameLinks.FileName), """{ "storeHost": "store.example.org" }""");
-        shell.Gm.ExitRate();
-        Assert.Equal("https://store.example.org/store/apps/details?id=org.balloonnumbers.game",
-            shell.Game.Records("link").Single().Get("url"));
+        var ids = GameSettings.Parse(null).Adverts;
+        Assert.Equal(("house-banner", "house-interstitial", "", "house-app"), (ids.Banner, ids.Interstitial, ids.Rewarded, ids.App));
     }
-
-    public void Dispose() => Directory.Delete(_dir, true);
 }

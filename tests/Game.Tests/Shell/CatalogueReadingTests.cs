@@ -46,14 +46,14 @@ public class CatalogueReadingTests
         Assert.Contains(",Ноль,, Два , Два ", game.Logs);
     }
 
+    // The host's check before start-up says these lines after the file's name (a missing file is the host's own line).
     [Theory]
-    [InlineData(null, "music.json is missing")]
-    [InlineData("[{\"string1\": \"Ноль\",", "music.json: not valid JSON at line 1")]
-    [InlineData("{\"string1\": \"Ноль\"}", "music.json: the root is not an array")]
-    public void The_command_lines_check_names_the_file_and_the_place(string? text, string expected)
+    [InlineData("[{\"string1\": \"Ноль\",", "not valid JSON at line 1")]
+    [InlineData("{\"string1\": \"Ноль\"}", "the root is not an array")]
+    public void A_catalogue_that_cannot_be_read_says_where(string text, string expected)
     {
-        using var content = new ContentFixture();
-        if (text != null) content.WithCatalogueText(text);
-        Assert.StartsWith(expected, CatalogueFile.Check(content.Root));
+        Assert.False(CatalogueFile.TryParse(text, out var document, out var error));
+        Assert.Null(document);
+        Assert.StartsWith(expected, error);
     }
 }

@@ -12,8 +12,12 @@ public sealed class GameHarness : IDisposable
 {
     readonly string _settings;
 
+    /// <summary>The wall clock's reading at frame 0 of every harness game: a Thursday morning.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 12, 24, 9, 0, 0, TimeSpan.FromHours(1));
+
     public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
-        IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null)
+        IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null,
+        IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null)
     {
         _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
         if (storedSettings != null)
@@ -30,8 +34,20 @@ public sealed class GameHarness : IDisposable
         });
         Trace = new MemoryTrace();
         Scene.Trace.AddSink(Trace);
-        Analytics = analytics ?? new LocalAnalytics(Path.Combine(_settings, "analytics"));
-        Gm = BalloonNumbersGame.Create(Scene, new GamePlatform(Analytics));
+        // The wall clock moves with the game's clock, so a scripted session's events are stamped the same every run.
+        var start = startTime ?? StartTime;
+        DateTimeOffset Now() => start.AddSeconds(Runtime.Clock.Time);
+        Events = events ?? new MemoryEventStore();
+        Analytics = analytics ?? new LocalAnalytics(Events, Now);
+        Platform = new GamePlatform
+        {
+            Analytics = Analytics,
+            Events = Events,
+            Now = Now,
+            Adverts = adverts ?? new HouseAdverts(),
+            SettingsOverride = settingsOverride,
+        };
+        Gm = BalloonNumbersGame.Create(Scene, Platform);
     }
 
     /// <summary>The repository's own content folder.</summary>
@@ -50,6 +66,8 @@ public sealed class GameHarness : IDisposable
     public gamemanager Gm { get; }
     public MemoryTrace Trace { get; }
     public IAnalyticsService Analytics { get; }
+    public IEventStore Events { get; }
+    public GamePlatform Platform { get; }
     public string SettingsDirectory => _settings;
 
     public void Frames(int n)

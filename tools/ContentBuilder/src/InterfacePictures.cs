@@ -31,7 +31,7 @@ public sealed class InterfacePictures
         [ContentManifest.Icons.Timer] = "23f0",
         [ContentManifest.Icons.ContinuousPlay] = "1f3b6",
         [ContentManifest.Icons.GuessSound] = "1f442",
-        [ContentManifest.Icons.GuessPicture] = "1f5bc",
+        [ContentManifest.Icons.GuessPicture] = "1f440",
         [ContentManifest.Icons.DigitLocking] = "1f510",
         [ContentManifest.Icons.Practice] = "1f9ee",
         [ContentManifest.Icons.Exit] = "1f6aa",

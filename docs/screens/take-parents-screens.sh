@@ -1,0 +1,73 @@
+#!/usr/bin/env bash
+# Takes two pictures of the house banner and the parents' corner in a real window under Xvfb:
+#   docs/screens/banner.png          the catalogue after the sixth song, the banner strip below it
+#   docs/screens/parents-corner.png  the parents' corner over a week of play history written beforehand
+#   bash docs/screens/take-parents-screens.sh [CONTENT_DIR] [LANGUAGE]
+# CONTENT_DIR defaults to the repository's content/, LANGUAGE to en.
+set -euo pipefail
+
+repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+content="${1:-$repo/content}"
+language="${2:-en}"
+screens="$repo/docs/screens"
+
+command -v xvfb-run >/dev/null || { echo "take-parents-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
+
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+# A week of history: some minutes each day, songs, balloon games, guesses, exercises, digits.
+mkdir -p "$work/settings/analytics"
+events="$work/settings/analytics/events.jsonl"
+line() { printf '{"time":"%s","name":"%s","params":{%s}}\n' "$1" "$2" "$3" >> "$events"; }
+for back in 6 5 4 3 2 1; do
+  day="$(date -d "-$back day" +%Y-%m-%d)T17:00:00.000+00:00"
+  for _ in $(seq 1 $(( (back * 7) % 19 + 3 ))); do line "$day" play_minute ""; done
+  for n in 3 5 7 $(( back + 1 )); do line "$day" "song_$n" ""; done
+  line "$day" level_up "\"level\":\"balloons/$(( back + 2 ))\""
+  line "$day" level_up '"level":"guess/sound/right/4"'
+  line "$day" level_up '"level":"exercise/counting/1-5/right"'
+  [ $(( back % 2 )) -eq 0 ] && line "$day" level_up '"level":"exercise/addition/1-10/wrong"'
+  line "$day" level_up "\"level\":\"digit/$(( 9 - back ))\""
+done
+
+cat > "$work/shots.txt" <<EOF
+wait 1.0
+tap StartButton
+wait 0.3
+tap StartGame
+wait 1.5
+tap Level1
+wait 2
+tap Level2
+wait 2
+tap Level3
+wait 2
+tap Level7
+wait 2
+tap Level5
+wait 2
+tap Level3
+wait 2
+screenshot $work/banner.png
+key Escape
+wait 0.5
+down ParentsCornerGate
+wait 1.6
+up ParentsCornerGate
+wait 1
+screenshot $work/parents-corner.png
+quit
+EOF
+
+dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
+xvfb-run -a -s "-screen 0 1920x1080x24" \
+  dotnet "$repo/src/App/bin/Release/net10.0/balloon-numbers.dll" \
+    --content "$content" --settings-dir "$work/settings" --system-language "$language" \
+    --mute --window 1280x720 --seed 7 --script "$work/shots.txt"
+
+for picture in banner parents-corner; do
+  [ -s "$work/$picture.png" ] || { echo "take-parents-screens: no $picture.png was written" >&2; exit 1; }
+  mv "$work/$picture.png" "$screens/$picture.png"
+  echo "wrote $screens/$picture.png"
+done

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game.Platform;
+
+/// <summary>
+/// Where the house adverts appear. The banner is a strip along the bottom of the canvas; while it
+/// shows, every other screen is drawn a little smaller above it, so it never covers a control. The
+/// break card covers the whole window; its close control appears after <see cref="CloseDelay"/>
+/// seconds, and from then on the back key closes it too.
+/// </summary>
+public sealed class HouseAdStage : Behaviour
+{
+    /// <summary>The banner strip's height, canvas pixels.</summary>
+    public const float BannerHeight = 84;
+
+    /// <summary>Game seconds before the break card can be closed.</summary>
+    public const float CloseDelay = 3f;
+
+    public HouseAdverts Service = null!;
+    public GameObject BannerLayer = null!;
+    public Label BannerText = null!;
+    public GameObject CardLayer = null!;
+    public Label CardTitle = null!;
+    public Label CardToday = null!;
+    public Label CardNote = null!;
+    public GameObject CloseControl = null!;
+
+    /// <summary>Whether the adverts speak Russian (the interface language) rather than English.</summary>
+    public Func<bool> Russian = static () => false;
+
+    /// <summary>Minutes played today, for the break card.</summary>
+    public Func<int> MinutesToday = static () => 0;
+
+    readonly Dictionary<GameObject, (Vector3 Position, Vector3 Scale)> _unsqueezed = new();
+    HouseCreative? _banner;
+    Action? _onClose;
+    double _cardShownAt;
+
+    public double GameTime => Scene.Time.Time;
+
+    /// <summary>The break card is up.</summary>
+    public bool CardOpen => CardLayer.ActiveSelf;
+
+    public bool BannerShown => BannerLayer.ActiveSelf;
+
+    internal void Trace(string what, string unit) => Scene.Trace.Write("ad", ("what", what), ("unit", unit));
+
+    internal void ShowBanner(HouseCreative creative)
+    {
+        _banner = creative;
+        BannerText.Text = Russian() ? creative.LineRu : creative.LineEn;
+        BannerLayer.SetActive(true);
+        Squeeze();
+    }
+
+    internal void HideBanner()
+    {
+        BannerLayer.SetActive(false);
+        foreach (var (o, was) in _unsqueezed)
+        {
+            o.LocalPosition = was.Position;
+            o.LocalScale = was.Scale;
+        }
+        _unsqueezed.Clear();
+    }
+
+    internal void ShowCard(HouseCreative creative, Action onClose)
+    {
+        _onClose = onClose;
+        _cardShownAt = GameTime;
+        CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
+        CardToday.Text = TodayText(Russian(), MinutesToday());
+        CardNote.Text = Russian() ? creative.NoteRu : creative.NoteEn;
+        CloseControl.SetActive(false);
+        CardLayer.SetActive(true);
+    }
+
+    internal static string TodayText(bool russian, int minutes)
+    {
+        var n = minutes.ToString(CultureInfo.InvariantCulture);
+        return russian ? "Сегодня сыграно минут: " + n : "Played today: " + n + " min";
+    }
+
+    /// <summary>The close control (or the back key once it shows).</summary>
+    public void CloseCard()
+    {
+        if (!CardLayer.ActiveSelf) return;
+        CardLayer.SetActive(false);
+        var done = _onClose;
+        _onClose = null;
+        done?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        Service.Tick(GameTime);
+        if (BannerLayer.ActiveSelf)
+        {
+            Squeeze();
+            if (_banner != null) BannerText.Text = Russian() ? _banner.LineRu : _banner.LineEn;
+        }
+        if (!CardLayer.ActiveSelf) return;
+        if (!CloseControl.ActiveSelf && GameTime + 1e-9 >= _cardShownAt + CloseDelay) CloseControl.SetActive(true);
+        else if (CloseControl.ActiveSelf && Input.BackKeyDown) CloseCard();
+    }
+
+    /// <summary>Every other top-level screen shrinks into the canvas above the strip (a screen made later too).</summary>
+    void Squeeze()
+    {
+        var factor = (Scene.CanvasHeight - BannerHeight) / Scene.CanvasHeight;
+        var lift = new Vector3(0, BannerHeight / 2, 0);
+        foreach (var o in Scene.Root.Children)
+        {
+            if (o == BannerLayer || o == CardLayer || _unsqueezed.ContainsKey(o)) continue;
+            _unsqueezed[o] = (o.LocalPosition, o.LocalScale);
+            o.LocalPosition = o.LocalPosition * factor + lift;
+            o.LocalScale = new Vector3(o.LocalScale.X * factor, o.LocalScale.Y * factor, o.LocalScale.Z);
+        }
+    }
+}

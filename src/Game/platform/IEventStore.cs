@@ -1,0 +1,47 @@
+namespace BalloonNumbers.Game.Platform;
+
+/// <summary>
+/// Where the local analytics events live: one line of text per event, kept by the host (the
+/// game touches no file). Appending never leaves a broken line in the middle of the store, and the
+/// store keeps itself under its size cap by dropping its oldest half.
+/// </summary>
+public interface IEventStore
+{
+    /// <summary>Makes the store usable (its folder); false when it cannot be. Called once, on a worker.</summary>
+    bool Prepare();
+
+    /// <summary>Adds one line (without its line break).</summary>
+    void Append(string line);
+
+    /// <summary>Every line the store holds, oldest first, as found (a damaged line comes back as it is).</summary>
+    IReadOnlyList<string> ReadLines();
+
+    /// <summary>Forgets every line.</summary>
+    void Clear();
+}
+
+/// <summary>A store that keeps its lines in memory: nothing written anywhere (tests, a run without a data folder).</summary>
+public sealed class MemoryEventStore : IEventStore
+{
+    readonly List<string> _lines = new();
+    readonly object _gate = new();
+
+    public bool Prepared { get; set; } = true;
+
+    public bool Prepare() => Prepared;
+
+    public void Append(string line)
+    {
+        lock (_gate) _lines.Add(line);
+    }
+
+    public IReadOnlyList<string> ReadLines()
+    {
+        lock (_gate) return _lines.ToArray();
+    }
+
+    public void Clear()
+    {
+        lock (_gate) _lines.Clear();
+    }
+}
