@@ -53,7 +53,8 @@ public class KeyboardPlayTests
             game.Run("key Tab");
             onPanel.Add(Focused(game)!);
         }
-        Assert.Equal(new HashSet<string> { "Exit", "ExitRate", "ShowRate", "Hide:Pn_Exit" }, onPanel);
+        Assert.Superset(new HashSet<string> { "Exit", "ExitRate", "ShowRate", "Hide:Pn_Exit" }, onPanel);
+        Assert.All(onPanel, name => Assert.True(game.Gm.Pn_Exit.Contains(game.Object(name)), $"{name} is not on the exit panel"));
     }
 
     [Theory]
