@@ -18,6 +18,7 @@ public class FrameBenchmarks
     GameRuntime _song = null!;
     GameRuntime _balloons = null!;
     GameRuntime _sequences = null!;
+    GameRuntime _keyboard = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -34,6 +35,10 @@ public class FrameBenchmarks
         _balloons = HeadlessGame.OnCatalogue();
         HeadlessGame.Run(_balloons, "tap Level12", "wait 0.2", "tap Level12", "wait 4");
         HeadlessGame.Require(_balloons, _balloons.Scene.FindAllWithTag("Respawn").Count == 12, "no twelve balloons up");
+
+        _keyboard = HeadlessGame.OnCatalogue();
+        HeadlessGame.Run(_keyboard, "key Tab", "key Right", "wait 1");
+        HeadlessGame.Require(_keyboard, _keyboard.Scene.Input.Keyboard.Visible, "no focus ring showing");
 
         (_sequences, var gm) = HeadlessGame.Start();
         HeadlessGame.Frames(_sequences, 10);
@@ -57,6 +62,10 @@ public class FrameBenchmarks
     /// <summary>Twelve balloons up and swaying, the digit card shown, the pop gate open.</summary>
     [Benchmark]
     public void BalloonGameOfTwelveFrame() => _balloons.RunFrame();
+
+    /// <summary>The catalogue at rest with keyboard play's ring on an item (the ring checks its place every frame).</summary>
+    [Benchmark]
+    public void CatalogueWithFocusRingFrame() => _keyboard.RunFrame();
 
     /// <summary>The first screen with a thousand sequences waiting out a long wait.</summary>
     [Benchmark]

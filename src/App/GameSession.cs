@@ -64,7 +64,9 @@ internal sealed class GameSession : IDisposable
         {
             if (options.Trace is { } traceFile)
             {
-                trace = OpenTrace(Path.GetFullPath(traceFile));
+                // A window run writes each line through at once: it can be followed while the game
+                // runs, and a window that is killed loses nothing. Headless runs go as fast as they can.
+                trace = OpenTrace(Path.GetFullPath(traceFile), lineByLine: !headless);
                 runtime.Scene.Trace.AddSink(trace);
             }
             // A window run keeps its debug log beside the settings, so a parent can send it along with a report.
@@ -126,11 +128,11 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    static TraceFile OpenTrace(string path)
+    static TraceFile OpenTrace(string path, bool lineByLine)
     {
         try
         {
-            return new TraceFile(path);
+            return new TraceFile(path, lineByLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -51,7 +51,7 @@ sealed class CanvasPainter : IDisposable
         }
         _keptClear = clear;
         _renderer.MeasureCollected();
-        _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole);
+        _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
         if (_dirty.Whole || _dirty.Rects.Count > 0) Redraw(clear, w, h);
         CanvasView.Show(_kept, windowWidth, windowHeight);
     }

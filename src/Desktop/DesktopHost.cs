@@ -12,6 +12,12 @@ public static class DesktopHost
     /// <summary>Set to 1, the host says "first frame" on stderr once its first frame is on screen (the window bench waits for it).</summary>
     public const string FrameMarkVariable = "BALLOON_NUMBERS_FRAME_MARK";
 
+    /// <summary>
+    /// Set to 1, the host says "frame F" on stderr after every tenth engine frame, so a test that
+    /// records the sound card can tell when a traced frame ran.
+    /// </summary>
+    public const string ClockMarkVariable = "BALLOON_NUMBERS_CLOCK_MARK";
+
     /// <param name="prepare">
     /// Checks the input and builds the game; runs on a worker thread while the window opens, unseen,
     /// and touches nothing of the window. What it throws comes out of here, and the window never shows.

@@ -63,7 +63,8 @@ sealed class DirtyRegions
 
     /// <summary>Compares what is to be drawn now with what was drawn last, then remembers it as drawn.</summary>
     /// <param name="bounds">Where each item paints, in canvas pixels (y down), before the margin.</param>
-    public void Update(List<DrawItem> items, List<CanvasRect> bounds, int first, bool whole)
+    /// <param name="overlay">Where something drawn over every item paints now (the focus ring), if anything.</param>
+    public void Update(List<DrawItem> items, List<CanvasRect> bounds, int first, bool whole, CanvasRect? overlay = null)
     {
         _rects.Clear();
         Whole = whole || _forgotten;
@@ -87,6 +88,12 @@ sealed class DirtyRegions
             }
         }
         if (!Whole) MarkReordered(first, bounds);
+        if (!Whole && overlay != _lastOverlay)
+        {
+            if (_lastOverlay is { } gone) Mark(gone);
+            if (overlay is { } now) Mark(now);
+        }
+        _lastOverlay = overlay;
         if (!Whole)
             foreach (var (key, was) in _last)
                 if (!_now.ContainsKey(key)) Mark(was.Bounds);
@@ -152,6 +159,7 @@ sealed class DirtyRegions
     }
 
     bool _forgotten = true;
+    CanvasRect? _lastOverlay;
 
     void Mark(CanvasRect rect)
     {

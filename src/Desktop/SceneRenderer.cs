@@ -38,6 +38,7 @@ sealed class SceneRenderer
     public Raylib_cs.Color Collect(Scene scene)
     {
         scene.CollectDrawItems(_items);
+        _ring = scene.Input.Keyboard is { Visible: true, Focused: { } focused } ? scene.PlacementOf(focused.GameObject) : null;
         _first = 0;
         var clear = Background;
         for (var i = _items.Count - 1; i >= 0; i--)
@@ -73,6 +74,30 @@ sealed class SceneRenderer
             if (item.Image is { } image) DrawImage(image, item.Placement, center);
             else if (item.Label is { } label) _text.Draw(label, item.Placement, center);
         }
+        if (_ring is { } ring) DrawFocusRing(ring);
+    }
+
+    CanvasPlacement? _ring;
+
+    /// <summary>Where keyboard play's focus ring paints, when it shows (it lies over everything, so every redraw draws it).</summary>
+    public CanvasRect? RingBounds =>
+        _ring is { } p ? CanvasRect.Around(ToTexture(p.Center), new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(RingReach, RingReach), 0) : null;
+
+    /// <summary>How far the ring reaches past the thing it is on, both sides together.</summary>
+    const float RingReach = 2 * (14 + 14) + 4;
+
+    static readonly Raylib_cs.Color RingDark = new(20, 24, 60, 255);
+    static readonly Raylib_cs.Color RingBright = new(255, 40, 150, 255);
+
+    /// <summary>Keyboard play's ring: bright pink on a dark edge, so it shows on sky, panels and pictures alike, and reads apart from the yellow ring of the chosen speed.</summary>
+    static void DrawFocusRing(in CanvasPlacement p)
+    {
+        // The box lies 14 px outside the thing; raylib draws each line outward from it.
+        var size = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(28, 28);
+        var box = Box(size, ToTexture(p.Center));
+        var roundness = Roundness(24, size);
+        DrawRectangleRoundedLinesEx(box, roundness, 12, 14, RingDark);
+        DrawRectangleRoundedLinesEx(Box(size - new Vector2(8, 8), ToTexture(p.Center)), roundness, 12, 8, RingBright);
     }
 
     /// <summary>Where each item drawn paints (canvas pixels, y down from the top-left), in the order of <see cref="Items"/>; made by <see cref="MeasureCollected"/>.</summary>

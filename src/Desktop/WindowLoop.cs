@@ -25,6 +25,7 @@ sealed class WindowLoop : IDisposable
     readonly IEnumerator<InputEvent[]>? _script;
     readonly Action<string> _warn;
     readonly bool _markFirstFrame = Environment.GetEnvironmentVariable(DesktopHost.FrameMarkVariable) == "1";
+    readonly bool _markClock = Environment.GetEnvironmentVariable(DesktopHost.ClockMarkVariable) == "1";
     int _width, _height;
     bool _shown;
 
@@ -117,6 +118,7 @@ sealed class WindowLoop : IDisposable
                 events.AddRange(scripted);
             }
             _runtime.RunFrame(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events));
+            if (_markClock && _runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (_runtime.FramesRun - 1));
         }
         if (_runtime.QuitRequested) return false;
 

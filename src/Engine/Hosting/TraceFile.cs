@@ -11,9 +11,12 @@ public sealed class TraceFile : ITraceSink, IDisposable
     readonly Stream _stream;
     readonly Utf8JsonWriter _writer;
     static readonly byte[] NewLine = [(byte)'\n'];
+    readonly bool _lineByLine;
 
-    public TraceFile(string path)
+    /// <param name="lineByLine">Write each line through to the file at once, rather than in blocks.</param>
+    public TraceFile(string path, bool lineByLine = false)
     {
+        _lineByLine = lineByLine;
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
         _stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
@@ -36,6 +39,7 @@ public sealed class TraceFile : ITraceSink, IDisposable
         _writer.WriteEndObject();
         _writer.Flush();
         _stream.Write(NewLine);
+        if (_lineByLine) _stream.Flush();
     }
 
     void WriteValue(object? value)

@@ -12,7 +12,14 @@ public sealed class InputState
     readonly HashSet<string> _keysDown = new(StringComparer.Ordinal);
     Button? _held;
 
-    internal InputState(Scene scene) => _scene = scene;
+    internal InputState(Scene scene)
+    {
+        _scene = scene;
+        Keyboard = new KeyboardFocus(scene);
+    }
+
+    /// <summary>Keyboard play: the focus ring, Tab and the arrows, Enter and Space, the digits.</summary>
+    public KeyboardFocus Keyboard { get; }
 
     /// <summary>The field that keyboard characters go to.</summary>
     public InputField? Focused { get; set; }
@@ -32,6 +39,7 @@ public sealed class InputState
         {
             case InputKind.PointerDown:
                 PointerPosition = e.Position;
+                Keyboard.PointerUsed();
                 var target = _scene.HitTest(e.Position);
                 if (Focused != null && target?.GameObject != Focused.GameObject) Focused = null;
                 if (target is { Interactable: true })
@@ -55,6 +63,8 @@ public sealed class InputState
                 break;
             case InputKind.KeyDown when e.Key != null:
                 _keysDown.Add(e.Key);
+                // While a text field takes typing, Enter, Space and the digits are the field's.
+                if (Focused == null || e.Key is "Tab" or "Left" or "Right" or "Up" or "Down") Keyboard.Handle(e.Key);
                 if (Focused != null && e.Key == Keys.Backspace) Focused.Backspace();
                 if (Focused != null && e.Key == Keys.Enter) Focused = null;
                 break;

@@ -301,6 +301,7 @@ public sealed partial class Scene
         }
         foreach (var g in _layouts)
             if (g.GameObject.ActiveInHierarchy) g.Apply();
+        Input.Keyboard.Settle();
     }
 
     /// <summary>Lays out every grid now (scene building calls it so positions are right before the first frame).</summary>

@@ -46,6 +46,7 @@ public partial class gamemanager
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + ParentHold.SecondsText(HeldSeconds);
         // A hint left by a short hold goes with the screen it was shown on.
         else if (BlockText.Text.Length > 0 && !BlockText.GameObject.ActiveInHierarchy) BlockText.Text = "";
+        SayAgainOnKey();
         // While the break card is up the back key belongs to it; in the parents' corner it closes the corner.
         if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true }) return;
         if (Pn_Parents.ActiveSelf) CloseParentsCorner();
