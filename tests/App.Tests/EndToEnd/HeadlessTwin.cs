@@ -18,6 +18,9 @@ sealed class HeadlessTwin : IDisposable
 
     public HeadlessTwin(string content, string systemLanguage)
     {
+        // The journey is not about adverts: with them switched off, as in the window, no break
+        // card lies over the buttons after the practice closes.
+        JourneySettings.WriteNoAds(_settings);
         _runtime = new GameRuntime(new RuntimeOptions
         {
             ContentRoot = content,

@@ -320,6 +320,7 @@ public sealed class RealWindowJourneyTests : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        JourneySettings.WriteNoAds(Path.Combine(_folder, "settings"));
         foreach (var a in new[]
                  {
                      BuiltGame.Executable, "--settings-dir", Path.Combine(_folder, "settings"),
