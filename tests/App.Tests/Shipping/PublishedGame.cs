@@ -7,13 +7,16 @@ namespace BalloonNumbers.App.Tests.Shipping;
 /// The game published once for the tests that share it, with `dotnet publish` into a folder of its
 /// own; its build files go to a separate artifacts folder, so the checkout's build is not touched.
 /// </summary>
-public sealed class PublishedGame : IDisposable
+public class PublishedGame : IDisposable
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     readonly string _root = Directory.CreateTempSubdirectory("bn-publish-").FullName;
 
-    public PublishedGame()
+    public PublishedGame() : this([]) { }
+
+    /// <param name="options">More of the command line: a runtime, single file, trimming, ahead of time.</param>
+    protected PublishedGame(string[] options)
     {
         var start = new ProcessStartInfo(BuiltGame.DotnetHost())
         {
@@ -25,7 +28,7 @@ public sealed class PublishedGame : IDisposable
         {
             "publish", Path.Combine(BuiltGame.RepoRoot, "src", "App", "App.csproj"),
             "-c", "Release", "-o", Folder, "--artifacts-path", Path.Combine(_root, "artifacts"), "-nologo",
-        })
+        }.Concat(options))
             start.ArgumentList.Add(a);
         // The test run's own build settings must not steer the nested build.
         foreach (var key in start.Environment.Keys.Where(k => k.StartsWith("MSBuild", StringComparison.OrdinalIgnoreCase)).ToArray())
@@ -50,5 +53,6 @@ public sealed class PublishedGame : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(_root, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
     }
 }

@@ -29,15 +29,21 @@ public static class BuiltGame
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
-    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
+        RunProgram(DotnetHost(), [Executable, .. args], environment);
+
+    /// <summary>A packaged game: an executable of its own rather than the build's dll.</summary>
+    public static (int Code, string Out, string Err) RunExecutable(string executable, IEnumerable<string> args) =>
+        RunProgram(executable, args, null);
+
+    static (int Code, string Out, string Err) RunProgram(string program, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
         // The game must not reach the machine's own session bus (it would ask to keep the screen awake).
         start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "";
