@@ -5,13 +5,15 @@
 #   docs/screens/guess-sound-right.png      the right answer's marker on the item pressed
 #   docs/screens/guess-picture-bubble.png   page 1, a picture floating in its bubble
 #   docs/screens/bubbles.png                bubbles from the spawner, one of them bursting
-#   bash docs/screens/take-guess-screens.sh [CONTENT_DIR] [LANGUAGE]
+#   bash docs/screens/take-guess-screens.sh [CONTENT_DIR] [LANGUAGE] [SUFFIX]
 # CONTENT_DIR defaults to the repository's content/, LANGUAGE to en.
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 content="${1:-$repo/content}"
 language="${2:-en}"
+# A third argument is put after each picture's name ("-ru"): take-screens.sh takes both languages.
+suffix="${3:-}"
 screens="$repo/docs/screens"
 
 command -v xvfb-run >/dev/null || { echo "take-guess-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
@@ -93,6 +95,6 @@ for shot in question right picture bubbles; do run "$shot"; done
 
 for picture in guess-sound-question guess-sound-right guess-picture-bubble bubbles; do
   [ -s "$work/$picture.png" ] || { echo "take-guess-screens: no $picture.png was written" >&2; exit 1; }
-  mv "$work/$picture.png" "$screens/$picture.png"
-  echo "wrote $screens/$picture.png"
+  mv "$work/$picture.png" "$screens/$picture$suffix.png"
+  echo "wrote $screens/$picture$suffix.png"
 done

@@ -2,13 +2,15 @@
 # Takes two pictures of the house banner and the parents' corner in a real window under Xvfb:
 #   docs/screens/banner.png          the catalogue after the sixth song, the banner strip below it
 #   docs/screens/parents-corner.png  the parents' corner over a week of play history written beforehand
-#   bash docs/screens/take-parents-screens.sh [CONTENT_DIR] [LANGUAGE]
+#   bash docs/screens/take-parents-screens.sh [CONTENT_DIR] [LANGUAGE] [SUFFIX]
 # CONTENT_DIR defaults to the repository's content/, LANGUAGE to en.
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 content="${1:-$repo/content}"
 language="${2:-en}"
+# A third argument is put after each picture's name ("-ru"): take-screens.sh takes both languages.
+suffix="${3:-}"
 screens="$repo/docs/screens"
 
 command -v xvfb-run >/dev/null || { echo "take-parents-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
@@ -68,6 +70,6 @@ xvfb-run -a -s "-screen 0 1920x1080x24" \
 
 for picture in banner parents-corner; do
   [ -s "$work/$picture.png" ] || { echo "take-parents-screens: no $picture.png was written" >&2; exit 1; }
-  mv "$work/$picture.png" "$screens/$picture.png"
-  echo "wrote $screens/$picture.png"
+  mv "$work/$picture.png" "$screens/$picture$suffix.png"
+  echo "wrote $screens/$picture$suffix.png"
 done

@@ -4,7 +4,8 @@
 # catalogue, an item playing, its words, the sleep timer, the language, exit and rate panels, the
 # practice screen, a balloon game of seven, digit locking and the keyboard's focus ring; and the
 # practice with each kind of exercise; and the catalogue in a 4:3 window (bars and all, captured
-# from the X screen).
+# from the X screen); then the guessing games, the bubbles, the banner and the parents' corner
+# (take-guess-screens.sh, take-parents-screens.sh) in both languages.
 #   bash docs/screens/take-screens.sh [CONTENT_DIR]
 # Needs xvfb-run, ImageMagick and xwd (apt-get install -y xvfb xauth imagemagick x11-apps).
 set -euo pipefail
@@ -263,3 +264,12 @@ for shot in "${shots[@]}"; do
 done
 cp "$out/first-screen-en.png" "$out/first-screen.png"
 echo "wrote ${#shots[@]} pictures and first-screen.png in $out"
+
+# The guessing games, the bubbles, the banner and the parents' corner, in both languages (and the
+# English ones once more under their plain names, which the README and docs/scene.md show).
+for language in ru en; do
+  bash "$repo/docs/screens/take-guess-screens.sh" "$content" "$language" "-$language"
+  bash "$repo/docs/screens/take-parents-screens.sh" "$content" "$language" "-$language"
+done
+bash "$repo/docs/screens/take-guess-screens.sh" "$content" en
+bash "$repo/docs/screens/take-parents-screens.sh" "$content" en
