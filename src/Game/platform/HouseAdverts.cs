@@ -14,16 +14,11 @@ public sealed class HouseAdverts : IAdvertisingService
     public const double LoadSeconds = 0.5;
 
     readonly List<HouseAd> _loading = new();
-    HouseAdStage? _stage;
 
     public bool Initialized { get; private set; }
 
     /// <summary>The scene's stage that draws the adverts and runs the loads' completions; set when the scene is built.</summary>
-    internal HouseAdStage? Stage
-    {
-        get => _stage;
-        set => _stage = value;
-    }
+    internal HouseAdStage? Stage { get; set; }
 
     public void Initialize(Action completed)
     {
@@ -37,7 +32,7 @@ public sealed class HouseAdverts : IAdvertisingService
 
     public IRewardedAd CreateRewarded(string adUnitId) => new HouseRewarded(this, adUnitId);
 
-    internal void Trace(string what, string unit) => _stage?.Trace(what, unit);
+    internal void Trace(string what, string unit) => Stage?.Trace(what, unit);
 
     /// <summary>Every text the house adverts can show (for the font checks).</summary>
     public static IEnumerable<string> Texts()
@@ -50,7 +45,7 @@ public sealed class HouseAdverts : IAdvertisingService
         yield return HouseAdStage.TodayText(false, 12) + HouseAdStage.TodayText(true, 12);
     }
 
-    internal double Now => _stage?.GameTime ?? 0;
+    internal double Now => Stage?.GameTime ?? 0;
 
     internal void BeginLoad(HouseAd ad)
     {
