@@ -48,7 +48,7 @@ public sealed class AdHandler : Behaviour
     protected override void Start()
     {
         if (InstanceIn(Scene) != this) return;
-        _noAds = Settings.GetInt(noAdsKey) == 1;
+        RemoveAds();
         Service.Initialize(static () => { });
         if (_noAds) return;
         RequestInterstitialAd();
