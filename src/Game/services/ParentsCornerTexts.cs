@@ -70,7 +70,7 @@ public static class ParentsCornerTexts
         {
             yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
                 + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample) + Day(new DateOnly(2026, 12, 24));
-            foreach (var kind in (string[])["sound", "picture", "counting", "addition", "subtraction", "comparison"])
+            foreach (var kind in (string[])["sound", "picture", .. gamemanager.ExerciseKinds])
                 yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
         }
     }
