@@ -26,6 +26,7 @@ public class AnalyticsTests
             case "CountPuzzles": a.CountPuzzles("balloons/7"); break;
             case "LogEvent": a.LogEvent("song_7"); break;
             case "InAppPurchaseEvent": a.InAppPurchaseEvent(); break;
+            default: throw new ArgumentException("no such operation: " + operation);
         }
     }
 
@@ -68,8 +69,7 @@ public class AnalyticsTests
         store.Clear();
         g.Game.Trace.Clear();
 
-        foreach (var operation in (string[])["InterstitialAd", "RewardedAd", "BannerAd", "CountPuzzles", "LogEvent", "InAppPurchaseEvent"])
-            Call(g.Analytics, operation);
+        foreach (var row in Operations) Call(g.Analytics, (string)row[0]);
         g.Analytics.CountPuzzles("");
         g.Gm.LogBalloonsFinished(3);
         g.Game.Wait(61);
