@@ -15,16 +15,11 @@ public sealed class HouseAdverts : IAdvertisingService
 
     readonly List<HouseAd> _loading = new();
 
-    public bool Initialized { get; private set; }
-
     /// <summary>The scene's stage that draws the adverts and runs the loads' completions; set when the scene is built.</summary>
     internal HouseAdStage? Stage { get; set; }
 
-    public void Initialize(Action completed)
-    {
-        Initialized = true;
-        completed();
-    }
+    // Nothing to ready: the adverts are made on this machine.
+    public void Initialize(Action completed) => completed();
 
     public IInterstitialAd CreateInterstitial(string adUnitId) => new HouseInterstitial(this, adUnitId);
 

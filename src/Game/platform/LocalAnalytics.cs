@@ -16,8 +16,6 @@ public sealed class LocalAnalytics : IAnalyticsService
         _now = now ?? (static () => DateTimeOffset.Now);
     }
 
-    public bool Ready { get; private set; }
-
     public string EventAdImpression => "ad_impression";
     public string EventLevelUp => "level_up";
     public string EventPurchase => "purchase";
@@ -26,7 +24,8 @@ public sealed class LocalAnalytics : IAnalyticsService
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() =>
         Task.Run(() => _store.Prepare() ? DependencyStatus.Available : DependencyStatus.UnavailableMissing);
 
-    public void GetDefaultInstance() => Ready = true;
+    // Nothing to make: the store is the whole service.
+    public void GetDefaultInstance() { }
 
     public void LogEvent(string name) => _store.Append(AnalyticsEventLine.Format(_now(), name, []));
 
