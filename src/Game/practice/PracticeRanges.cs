@@ -6,7 +6,7 @@ public static class PracticeRanges
     /// <summary>The largest count, sum, minuend or group of a run of <paramref name="kind"/> in <paramref name="range"/>; 0 for no such run.</summary>
     public static int Largest(gamemanager gm, int kind, int range) => kind switch
     {
-        0 => range switch { 0 => 5, 1 => 10, 2 => 20, 3 => 50, _ => 0 },
+        0 => gamemanager.CountingRun(range).Largest,
         1 => Max(gm, kind, range, (a, b) => a + b),
         2 => Max(gm, kind, range, (a, _) => a),
         3 => Max(gm, kind, range, Math.Max),
