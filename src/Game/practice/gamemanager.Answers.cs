@@ -148,14 +148,10 @@ public partial class gamemanager
     public IEnumerator IEPlayPrimer()
     {
         var minus = TypeGame == 2;
-        DestroyFinished();
-        sumtext.GameObject.SetActive(true);
-        sumtext.Text = zorfaz.ToString();
-        var p = Rng.Range(0, 8);
-        SpawnPictures(level_roditel2, p, zorfaz);
-        SayNumber(zorfaz);
+        var p = ShowFirstTerm();
         yield return Wait.Seconds(0.9f);
-        Say(PracticeVoice.Word(minus ? PracticeVoice.Minus : PracticeVoice.Plus, lng), minus ? PracticeVoice.Minus : PracticeVoice.Plus);
+        var sign = minus ? PracticeVoice.Minus : PracticeVoice.Plus;
+        Say(PracticeVoice.Word(sign, lng), sign);
         yield return Wait.Seconds(0.65f);
         SayNumber(zorfaz2);
         if (minus)

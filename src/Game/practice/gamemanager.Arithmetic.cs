@@ -12,19 +12,7 @@ public partial class gamemanager
     /// <summary>The addition exercise step; the sequence "Plus" builds the example.</summary>
     public void NextProverkaPlus()
     {
-        OpenExerciseStep(clearExample: false, comparison: false, () =>
-        {
-            mas_proverka3.Clear();
-            var length = Zorfi switch
-            {
-                0 => Pairs(nums1, 10, 10),
-                1 => Pairs(nums2, 20, 15),
-                2 or 3 => Pairs(nums3, 20, 15),
-                _ => 0,
-            };
-            PairShuffle();
-            return length;
-        });
+        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(1));
         if (mas_proverka3.Count > 0)
         {
             (zorfaz, zorfaz2) = NextPair();
@@ -42,19 +30,7 @@ public partial class gamemanager
     /// <summary>The subtraction exercise step; the sequence "Minus" builds the example.</summary>
     public void NextProverkaMinus()
     {
-        OpenExerciseStep(clearExample: false, comparison: false, () =>
-        {
-            mas_proverka3.Clear();
-            var length = Zorfi switch
-            {
-                0 => Pairs(nums1minus, 10, 10),
-                1 => Pairs(nums2minus, 15, 15),
-                2 or 3 => Pairs(nums3minus, 20, 15),
-                _ => 0,
-            };
-            PairShuffle();
-            return length;
-        });
+        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(2));
         if (mas_proverka3.Count > 0)
         {
             (zorfaz, zorfaz2) = NextPair();
@@ -66,13 +42,6 @@ public partial class gamemanager
         // Only the minuend's pictures are shown (some of them crossed out).
         SetCellSize(CellSizeFor(zorfaz), level_roditel2);
         StartSequence(nameof(Minus));
-    }
-
-    /// <summary>Adds <paramref name="rows"/> rows of a table to the run's pairs; the run asks <paramref name="length"/> of them.</summary>
-    int Pairs(int[,] table, int rows, int length)
-    {
-        AddPairs(table, rows);
-        return length;
     }
 
     /// <summary>Builds an addition: the first group and number, "plus", the second group and number, "equals", then the answers.</summary>

@@ -11,19 +11,7 @@ public partial class gamemanager
     /// <summary>The comparison exercise step.</summary>
     public void NextProverkaSrav()
     {
-        OpenExerciseStep(clearExample: true, comparison: true, () =>
-        {
-            mas_proverka3.Clear();
-            var length = Zorfi switch
-            {
-                0 => Pairs(numssrav1, 7, 7),
-                1 => Pairs(numssrav2, 10, 10),
-                2 or 3 => Pairs(numssrav3, 12, 12),
-                _ => 0,
-            };
-            PairShuffle();
-            return length;
-        });
+        OpenExerciseStep(clearExample: true, comparison: true, () => BuildPairRun(3));
         if (mas_proverka3.Count > 0) (zorfaz, zorfaz2) = NextPair();
         if (!ExerciseDue()) return;
         Log("отобрали цифру" + zorfaz);

@@ -3,20 +3,25 @@ namespace BalloonNumbers.Game;
 /// <summary>The counting exercise: a group of the same picture, and the buttons offer its count and the next two numbers.</summary>
 public partial class gamemanager
 {
+    /// <summary>
+    /// A counting run of <paramref name="range"/> asks 1 to <c>Largest</c>, <c>Lists</c> times over:
+    /// range 0 asks 1 to 5 twice, the others each number once, rising; (0, 0) for no such range.
+    /// </summary>
+    public static (int Lists, int Largest) CountingRun(int range) => range switch
+    {
+        0 => (2, 5),
+        1 => (1, 10),
+        2 => (1, 20),
+        3 => (1, 50),
+        _ => (0, 0),
+    };
+
     /// <summary>The counting exercise step.</summary>
     public void NextProverka()
     {
         OpenExerciseStep(clearExample: true, comparison: false, () =>
         {
-            var (lists, length) = Zorfi switch
-            {
-                0 => (2, 5),
-                1 => (1, 10),
-                2 => (1, 20),
-                3 => (1, 50),
-                _ => (0, 0),
-            };
-            // Range 0 asks 1 to 5 twice over; the others each number once, rising.
+            var (lists, length) = CountingRun(Zorfi);
             for (var l = 0; l < lists; l++)
                 for (var n = 1; n <= length; n++) azbuka3.Add(n);
             return lists * length;

@@ -212,11 +212,41 @@ public partial class gamemanager
         return true;
     }
 
-    /// <summary>Adds the first <paramref name="rows"/> rows of <paramref name="table"/> to the run's pairs, as "first,second".</summary>
-    void AddPairs(int[,] table, int rows)
+    /// <summary>
+    /// The pairs a run of <paramref name="kind"/> (addition, subtraction, comparison) in
+    /// <paramref name="range"/> draws from: the first <c>Rows</c> rows of <c>Table</c>, of which the
+    /// run asks <c>Length</c>. Null for counting or a range the kind does not have.
+    /// </summary>
+    public (int[,] Table, int Rows, int Length)? PairTable(int kind, int range) => (kind, range) switch
     {
-        for (var r = 0; r < rows && r < table.GetLength(0); r++)
-            mas_proverka3.Add(table[r, 0] + "," + table[r, 1]);
+        (1, 0) => (nums1, 10, 10),
+        (1, 1) => (nums2, 20, 15),
+        (1, 2 or 3) => (nums3, 20, 15),
+        (2, 0) => (nums1minus, 10, 10),
+        (2, 1) => (nums2minus, 15, 15),
+        (2, 2 or 3) => (nums3minus, 20, 15),
+        (3, 0) => (numssrav1, 7, 7),
+        (3, 1) => (numssrav2, 10, 10),
+        (3, 2 or 3) => (numssrav3, 12, 12),
+        _ => null,
+    };
+
+    /// <summary>
+    /// Fills the run's pairs for <paramref name="kind"/> in the current range, as "first,second",
+    /// shuffled; gives the run's length.
+    /// </summary>
+    int BuildPairRun(int kind)
+    {
+        mas_proverka3.Clear();
+        var length = 0;
+        if (PairTable(kind, Zorfi) is ({ } table, var rows, var asked))
+        {
+            for (var r = 0; r < rows && r < table.GetLength(0); r++)
+                mas_proverka3.Add(table[r, 0] + "," + table[r, 1]);
+            length = asked;
+        }
+        PairShuffle();
+        return length;
     }
 
     /// <summary>
