@@ -94,7 +94,7 @@ public static partial class GameScene
         var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
             new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(false), 44);
         var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
-        ParentHold.On(button, hint, () => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn,
+        ParentHold.On(button, hint, () => ShellExitScreens.ParentWords(gm),
             gm.OpenParentsCorner);
         var words = caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = caption;

@@ -50,7 +50,8 @@ static class ShellExitScreens
         return hint;
     }
 
-    static string ParentWords(gamemanager gm) => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
+    /// <summary>The words of the parent hold's hint in the interface language.</summary>
+    internal static string ParentWords(gamemanager gm) => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
 
     static void BuildRatePanel(SceneContext ctx)
     {
