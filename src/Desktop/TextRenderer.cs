@@ -61,8 +61,11 @@ sealed unsafe class TextRenderer
     /// <param name="runAlpha">Null draws every run in <paramref name="tint"/> (an outline); else runs keep their own colours.</param>
     static void DrawRuns(BakedFont font, TextLayout layout, float size, Vector2 shift, Raylib_cs.Color tint, float? runAlpha)
     {
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only list would box its enumerator for every label drawn.
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var color = runAlpha is { } a && run.Color is { } own ? RaylibColor.From(own, a) : tint;
             fixed (int* cps = run.Codepoints)
                 DrawTextCodepoints(font.Font, cps, run.Codepoints.Length, new Vector2(run.X, run.Y) + shift, size, 0, color);
