@@ -21,7 +21,7 @@ readonly record struct CanvasRect(float Left, float Top, float Right, float Bott
     /// <summary>The upright box around a placement's rectangle, turned as it is drawn.</summary>
     public static CanvasRect Around(Vector2 center, Vector2 size, float rotationDegrees)
     {
-        var half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2;
+        var half = Vector2.Abs(size) / 2;
         if (rotationDegrees != 0)
         {
             var (s, c) = MathF.SinCos(rotationDegrees * MathF.PI / 180);

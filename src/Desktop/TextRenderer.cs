@@ -84,7 +84,7 @@ sealed unsafe class TextRenderer
         var (layout, _) = LayoutFor(label, MathF.Abs(unscaled.X), MathF.Abs(unscaled.Y));
         var pad = layout.FontSize * 0.25f;
         var ink = layout.Ink.Grow(pad);
-        var scale = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
+        var scale = Vector2.Abs(placement.Scale);
         var inkCenter = new Vector2(ink.Left + ink.Right, ink.Top + ink.Bottom) / 2 * scale;
         if (placement.Rotation != 0)
         {
