@@ -37,12 +37,13 @@ sealed class CanvasPainter : IDisposable
     {
         var clear = _renderer.Collect(scene);
         var (w, h, _, _) = CanvasView.Viewport(windowWidth, windowHeight);
-        var whole = !_haveKept || _kept.Texture.Width != w || _kept.Texture.Height != h || !SameColour(clear, _keptClear);
         if (_haveKept && (_kept.Texture.Width != w || _kept.Texture.Height != h))
         {
             UnloadRenderTexture(_kept);
             _haveKept = false;
         }
+        // A new picture (first or resized) or a new background colour is drawn whole.
+        var whole = !_haveKept || !SameColour(clear, _keptClear);
         if (!_haveKept)
         {
             _kept = CanvasView.LoadColourTarget(w, h);
@@ -69,8 +70,11 @@ sealed class CanvasPainter : IDisposable
         {
             var sx = w / (float)CanvasView.Width;
             var sy = h / (float)CanvasView.Height;
-            foreach (var r in _dirty.Rects)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            var rects = _dirty.Rects;
+            for (var i = 0; i < rects.Count; i++)
             {
+                var r = rects[i];
                 // Whole pixels of the kept picture, rounded outward; the items drawn are those that reach into them.
                 var x0 = (int)MathF.Floor(r.Left * sx);
                 var y0 = (int)MathF.Floor(r.Top * sy);

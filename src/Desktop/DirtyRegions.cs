@@ -21,7 +21,7 @@ readonly record struct CanvasRect(float Left, float Top, float Right, float Bott
     /// <summary>The upright box around a placement's rectangle, turned as it is drawn.</summary>
     public static CanvasRect Around(Vector2 center, Vector2 size, float rotationDegrees)
     {
-        var half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2;
+        var half = Vector2.Abs(size) / 2;
         if (rotationDegrees != 0)
         {
             var (s, c) = MathF.SinCos(rotationDegrees * MathF.PI / 180);
@@ -115,40 +115,33 @@ sealed class DirtyRegions
     /// </summary>
     void MarkReordered(int first, List<CanvasRect> bounds)
     {
-        int forward = 0, backward = 0, latest = -1, earliest = int.MaxValue;
-        for (var k = 0; k < _was.Count; k++)
-        {
-            if (_was[k] < 0) continue;
-            if (_was[k] < latest) forward++;
-            latest = Math.Max(latest, _was[k]);
-        }
-        for (var k = _was.Count - 1; k >= 0; k--)
-        {
-            if (_was[k] < 0) continue;
-            if (_was[k] > earliest) backward++;
-            earliest = Math.Min(earliest, _was[k]);
-        }
+        var forward = OutOfPlace(fromFront: true);
+        var backward = OutOfPlace(fromFront: false);
         if (forward == 0 || backward == 0) return;
-        latest = -1;
-        earliest = int.MaxValue;
-        if (forward <= backward)
+        OutOfPlace(forward <= backward, first, bounds);
+    }
+
+    /// <summary>
+    /// How many items lie out of the last frame's order, read from the front or from the back;
+    /// with <paramref name="bounds"/>, each is also marked.
+    /// </summary>
+    int OutOfPlace(bool fromFront, int first = 0, List<CanvasRect>? bounds = null)
+    {
+        var count = 0;
+        var seen = fromFront ? -1 : int.MaxValue;
+        for (var n = 0; n < _was.Count; n++)
         {
-            for (var k = 0; k < _was.Count; k++)
+            var k = fromFront ? n : _was.Count - 1 - n;
+            var was = _was[k];
+            if (was < 0) continue;
+            if (fromFront ? was < seen : was > seen)
             {
-                if (_was[k] < 0) continue;
-                if (_was[k] < latest) Mark(bounds[first + k].Grow(Margin));
-                latest = Math.Max(latest, _was[k]);
+                count++;
+                if (bounds != null) Mark(bounds[first + k].Grow(Margin));
             }
+            seen = fromFront ? Math.Max(seen, was) : Math.Min(seen, was);
         }
-        else
-        {
-            for (var k = _was.Count - 1; k >= 0; k--)
-            {
-                if (_was[k] < 0) continue;
-                if (_was[k] > earliest) Mark(bounds[first + k].Grow(Margin));
-                earliest = Math.Min(earliest, _was[k]);
-            }
-        }
+        return count;
     }
 
     /// <summary>Forgets what was drawn: the next update redraws everything.</summary>

@@ -12,6 +12,8 @@ namespace BalloonNumbers.Desktop;
 /// </summary>
 static class DrawPathWarmUp
 {
+    const string JitOnly = "The warm-up compiles what the JIT would compile later; built ahead of time it does nothing.";
+
     /// <summary>
     /// What the window's thread runs from the moment the window opens to the first frame on screen:
     /// every type of the window host but those marked <see cref="AfterFirstFrameAttribute"/>, and the
@@ -19,7 +21,7 @@ static class DrawPathWarmUp
     /// signatures name (a colour, a placement, a label). Derived, so a new type of the host is
     /// warmed without being listed.
     /// </summary>
-    [RequiresUnreferencedCode("The warm-up compiles what the JIT would compile later; built ahead of time it does nothing.")]
+    [RequiresUnreferencedCode(JitOnly)]
     internal static List<Type> DrawTypes()
     {
         var own = typeof(DrawPathWarmUp).Assembly;
@@ -39,7 +41,7 @@ static class DrawPathWarmUp
 
     // The types a type's fields, methods and constructors name, its nested types' too; arrays,
     // references and generic arguments (a list of input events, a nullable colour) unwrapped.
-    [RequiresUnreferencedCode("The warm-up compiles what the JIT would compile later; built ahead of time it does nothing.")]
+    [RequiresUnreferencedCode(JitOnly)]
     static void NamedBy(Type type, Action<Type> found)
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -91,7 +93,7 @@ static class DrawPathWarmUp
         catch (Exception) { }
     }) { IsBackground = true, Name = "draw warm-up" }.Start();
 
-    [RequiresUnreferencedCode("The warm-up compiles what the JIT would compile later; built ahead of time it does nothing.")]
+    [RequiresUnreferencedCode(JitOnly)]
     static void Run()
     {
         // The text layout is plain code: run it once for real, and read its runs as the renderer does.
@@ -141,7 +143,7 @@ static class DrawPathWarmUp
     }
 
     /// <summary>Compiles the methods of <paramref name="type"/> and of the types inside it (closures, iterators, entries).</summary>
-    [RequiresUnreferencedCode("The warm-up compiles what the JIT would compile later; built ahead of time it does nothing.")]
+    [RequiresUnreferencedCode(JitOnly)]
     static void Prepare(Type type)
     {
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))

@@ -81,7 +81,7 @@ sealed class SceneRenderer
 
     /// <summary>Where keyboard play's focus ring paints, when it shows (it lies over everything, so every redraw draws it).</summary>
     public CanvasRect? RingBounds =>
-        _ring is { } p ? CanvasRect.Around(ToTexture(p.Center), new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(RingReach, RingReach), 0) : null;
+        _ring is { } p ? CanvasRect.Around(ToTexture(p.Center), Vector2.Abs(p.Size) + new Vector2(RingReach, RingReach), 0) : null;
 
     /// <summary>How far the ring reaches past the thing it is on, both sides together.</summary>
     const float RingReach = 2 * (14 + 14) + 4;
@@ -93,7 +93,7 @@ sealed class SceneRenderer
     static void DrawFocusRing(in CanvasPlacement p)
     {
         // The box lies 14 px outside the thing; raylib draws each line outward from it.
-        var size = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) + new Vector2(28, 28);
+        var size = Vector2.Abs(p.Size) + new Vector2(28, 28);
         var box = Box(size, ToTexture(p.Center));
         var roundness = Roundness(24, size);
         DrawRectangleRoundedLinesEx(box, roundness, 12, 14, RingDark);
@@ -124,7 +124,7 @@ sealed class SceneRenderer
         if (item.Image is not { Sprite: null, Shape: ImageShape.Rectangle } image) return null;
         var p = item.Placement;
         if (p.Rotation != 0 || p.Alpha < 1 || image.Color.A < 1) return null;
-        var half = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y)) / 2;
+        var half = Vector2.Abs(p.Size) / 2;
         var covers = p.Center.X - half.X <= -CanvasView.Width / 2f && p.Center.X + half.X >= CanvasView.Width / 2f
             && p.Center.Y - half.Y <= -CanvasView.Height / 2f && p.Center.Y + half.Y >= CanvasView.Height / 2f;
         // A border is drawn on top of the panel: keep the panel as an item so its border still shows.
@@ -136,7 +136,7 @@ sealed class SceneRenderer
 
     void DrawImage(Image image, in CanvasPlacement p, Vector2 center)
     {
-        var size = new Vector2(MathF.Abs(p.Size.X), MathF.Abs(p.Size.Y));
+        var size = Vector2.Abs(p.Size);
         if (size.X <= 0 || size.Y <= 0) return;
         var tint = RaylibColor.From(image.Color, p.Alpha);
         if (image.Sprite is { } sprite)

@@ -61,8 +61,11 @@ sealed unsafe class TextRenderer
     /// <param name="runAlpha">Null draws every run in <paramref name="tint"/> (an outline); else runs keep their own colours.</param>
     static void DrawRuns(BakedFont font, TextLayout layout, float size, Vector2 shift, Raylib_cs.Color tint, float? runAlpha)
     {
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only list would box its enumerator for every label drawn.
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var color = runAlpha is { } a && run.Color is { } own ? RaylibColor.From(own, a) : tint;
             fixed (int* cps = run.Codepoints)
                 DrawTextCodepoints(font.Font, cps, run.Codepoints.Length, new Vector2(run.X, run.Y) + shift, size, 0, color);
@@ -81,7 +84,7 @@ sealed unsafe class TextRenderer
         var (layout, _) = LayoutFor(label, MathF.Abs(unscaled.X), MathF.Abs(unscaled.Y));
         var pad = layout.FontSize * 0.25f;
         var ink = layout.Ink.Grow(pad);
-        var scale = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
+        var scale = Vector2.Abs(placement.Scale);
         var inkCenter = new Vector2(ink.Left + ink.Right, ink.Top + ink.Bottom) / 2 * scale;
         if (placement.Rotation != 0)
         {

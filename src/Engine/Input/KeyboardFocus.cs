@@ -88,9 +88,10 @@ public sealed class KeyboardFocus
         if (best >= 0) FocusOn(_candidates[best]);
         else
         {
+            // The ring was showing (a hidden one returned above): taking it off is a change.
             Focused = null;
-            if (Visible) _scene.MarkChanged();
             Visible = false;
+            _scene.MarkChanged();
         }
     }
 
@@ -181,9 +182,9 @@ public sealed class KeyboardFocus
     {
         var runs = RichText.Parse(text);
         if (runs.Count == 1) return runs[0].Text.Trim();
-        var plain = "";
-        foreach (var r in runs) plain += r.Text;
-        return plain.Trim();
+        var plain = new System.Text.StringBuilder();
+        foreach (var r in runs) plain.Append(r.Text);
+        return plain.ToString().Trim();
     }
 
     void FocusOn(in Candidate c)
@@ -192,11 +193,6 @@ public sealed class KeyboardFocus
         Focused = c.Button;
         Visible = true;
         _topLayerSeen = _candidates.Count > 0 ? _candidates[0].LayerOrder : -1;
-        Remember(c);
-    }
-
-    void Remember(in Candidate c)
-    {
         _lastCenter = c.Center;
         _lastLayer = c.Layer;
     }

@@ -10,7 +10,11 @@ namespace BalloonNumbers.Engine;
 /// </summary>
 public static class JsonText
 {
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 };
+    const int MaxDepth = 64;
+
+    // The tree and the second, escape-checking read take the same text the same way.
+    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth };
+    static readonly JsonReaderOptions ReaderOptions = new() { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth };
 
     /// <summary>Parses <paramref name="text"/>; on failure says where ("line 3, position 7: ...").</summary>
     public static bool TryParse(string text, out JsonDocument? document, out string? error)
@@ -54,7 +58,7 @@ public static class JsonText
         // Only escapes can make a string unreadable (the text itself is already UTF-16).
         if (!text.Contains("\\u", StringComparison.OrdinalIgnoreCase)) return null;
         var bytes = Encoding.UTF8.GetBytes(text);
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = 64 });
+        var reader = new Utf8JsonReader(bytes, ReaderOptions);
         while (reader.Read())
         {
             if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || !reader.ValueIsEscaped) continue;
