@@ -38,6 +38,7 @@ public sealed class GameRuntime
         // Posted: the log file and the trace are attached after the runtime is made, and still get the line.
         var settings = new StoredSettings(options.SettingsDirectory, log.Post);
         settings.Written += (k, v) => trace.Write("setting", ("key", k), ("value", v));
+        settings.WrittenText += (k, v) => trace.Write("setting", ("key", k), ("value", v));
         settings.WriteFailed += m => log.Write("settings not saved: " + m);
         var audio = new AudioSystem(Clock);
         Scene = new Scene(new SceneServices(
@@ -64,6 +65,14 @@ public sealed class GameRuntime
     public long FramesRun => _nextFrame;
 
     public void RequestQuit() => Device.Quit();
+
+    /// <summary>The window's close button: the game quits unless its close gate keeps it; true when it quits.</summary>
+    public bool RequestClose()
+    {
+        if (Scene.CloseGate is { } gate && !gate()) return false;
+        RequestQuit();
+        return true;
+    }
 
     /// <summary>Called by a window host, on its own thread, once the first frame is on screen; what can wait until then starts now.</summary>
     public void FirstFrameShown() => WindowShown?.Invoke();
@@ -107,7 +116,7 @@ public sealed class GameRuntime
         object? value = op switch
         {
             AudioOp.Pitch => channel.Pitch,
-            AudioOp.Volume => channel.Volume,
+            AudioOp.Volume => channel.Loudness,
             AudioOp.Loop => channel.Loop,
             AudioOp.Resume => "resume",
             _ => null,

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace BalloonNumbers.Engine;
 
 /// <summary>
-/// The device's persistent key-to-integer store. An absent key reads 0. Each write lands on disk at
+/// The device's persistent key-to-value store: whole numbers, and beside them short texts ("on"). An
+/// absent key reads 0 (or null as text); a key holds one kind of value, the one written last. Each write lands on disk at
 /// once and atomically: the whole set of values goes to a temporary file of this writer's own, is
 /// flushed to disk, and is then renamed over the old file, so a reader (or a second game on the
 /// same folder) only ever sees a whole old or a whole new file, and the last write wins whole.
@@ -22,6 +23,7 @@ public sealed class StoredSettings
     static int s_writes;
 
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     readonly string? _path;
 
     /// <summary>Test seam: runs between the temp file and the rename.</summary>
@@ -29,6 +31,9 @@ public sealed class StoredSettings
 
     /// <summary>Raised after every write (the trace listens).</summary>
     public event Action<string, int>? Written;
+
+    /// <summary>Raised after every write of a text value (the trace listens).</summary>
+    public event Action<string, string>? WrittenText;
 
     /// <summary>Raised when the disk refused a write.</summary>
     public event Action<string>? WriteFailed;
@@ -45,13 +50,31 @@ public sealed class StoredSettings
 
     public string? FilePath => _path;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _values.ContainsKey(key) || _texts.ContainsKey(key);
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) ? v : 0;
 
+    /// <summary>The text stored under <paramref name="key"/>, or null when it holds none (absent, or a number).</summary>
+    public string? GetString(string key) => _texts.TryGetValue(key, out var v) ? v : null;
+
     public void SetInt(string key, int value)
     {
+        _texts.Remove(key);
         _values[key] = value;
+        TrySave();
+        Written?.Invoke(key, value);
+    }
+
+    public void SetString(string key, string value)
+    {
+        _values.Remove(key);
+        _texts[key] = value;
+        TrySave();
+        WrittenText?.Invoke(key, value);
+    }
+
+    void TrySave()
+    {
         try
         {
             Save();
@@ -61,7 +84,20 @@ public sealed class StoredSettings
             // The value still holds for this run; the store on disk stays as it was.
             WriteFailed?.Invoke(e.Message);
         }
-        Written?.Invoke(key, value);
+    }
+
+    /// <summary>The text values a settings file holds (the numbers are <see cref="Read"/>'s), or null when it cannot be read as settings.</summary>
+    public static Dictionary<string, string>? ReadTexts(string text)
+    {
+        if (!JsonText.TryParse(text, out var doc, out _)) return null;
+        using (doc)
+        {
+            if (doc!.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (p.Value.ValueKind == JsonValueKind.String && JsonText.TryGetString(p, out var name, out var value)) texts[name] = value;
+            return texts;
+        }
     }
 
     /// <summary>The values a settings file holds, or null when it cannot be read as settings (not JSON, not an object, a key that is not text).</summary>
@@ -110,6 +146,7 @@ public sealed class StoredSettings
             return;
         }
         foreach (var (k, v) in values) _values[k] = v;
+        foreach (var (k, v) in ReadTexts(text) ?? []) _texts[k] = v;
     }
 
     void RemoveStaleTemporaries()
@@ -143,7 +180,9 @@ public sealed class StoredSettings
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
                     writer.WriteStartObject();
-                    foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
+                    foreach (var k in _values.Keys.Concat(_texts.Keys).Order(StringComparer.Ordinal))
+                        if (_values.TryGetValue(k, out var n)) writer.WriteNumber(k, n);
+                        else writer.WriteString(k, _texts[k]);
                     writer.WriteEndObject();
                 }
                 stream.Flush(flushToDisk: true);
