@@ -105,7 +105,7 @@ sealed class SoundMirror : IDisposable
     static void Apply(AudioChannel channel, Sound sound)
     {
         SetSoundPitch(sound, Math.Max(0.01f, channel.Pitch));
-        SetSoundVolume(sound, channel.Volume);
+        SetSoundVolume(sound, channel.Loudness);
     }
 
     void StopCurrent(AudioChannel channel)

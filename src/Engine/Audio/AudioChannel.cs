@@ -14,6 +14,7 @@ public sealed class AudioChannel
     bool _loop;
     float _pitch = 1f;
     float _volume = 1f;
+    float _level = 1f;
     long _startedFrame = -1;
 
     internal AudioChannel(AudioSystem system, string name)
@@ -56,7 +57,7 @@ public sealed class AudioChannel
         set { if (_pitch != value) { _pitch = value; _system.Emit(this, AudioOp.Pitch); } }
     }
 
-    /// <summary>0 to 1; values outside are clamped.</summary>
+    /// <summary>0 to 1; values outside are clamped. The game's own volume (a fade writes it).</summary>
     public float Volume
     {
         get => _volume;
@@ -66,6 +67,29 @@ public sealed class AudioChannel
             if (_volume != v) { _volume = v; _system.Emit(this, AudioOp.Volume); }
         }
     }
+
+    /// <summary>
+    /// 0 to 1, the level the listener chose for what plays now (a family's volume settings); what is
+    /// heard is <see cref="Loudness"/>, so a fade of <see cref="Volume"/> stays under the level.
+    /// </summary>
+    public float Level
+    {
+        get => _level;
+        set
+        {
+            var v = Math.Clamp(value, 0f, 1f);
+            if (_level != v) { _level = v; _system.Emit(this, AudioOp.Volume); }
+        }
+    }
+
+    /// <summary>What is heard: the volume times the level.</summary>
+    public float Loudness => _volume * _level;
+
+    /// <summary>Reports the loudness as it is (a volume line on the trace) though nothing changed.</summary>
+    public void ReportVolume() => _system.Emit(this, AudioOp.Volume);
+
+    /// <summary>Called as a clip starts from its beginning, before it sounds (a mixer sets the level here).</summary>
+    public Action<AudioChannel>? Starting { get; set; }
 
     /// <summary>Resumes a paused clip where it stopped; otherwise plays from the start.</summary>
     public void Play()
@@ -78,6 +102,7 @@ public sealed class AudioChannel
             _system.Emit(this, AudioOp.Resume);
             return;
         }
+        Starting?.Invoke(this);
         IsPaused = false;
         Position = 0;
         IsPlaying = _clip != null;
