@@ -47,6 +47,17 @@ public sealed class DesktopDevice : IHostDevice
         if (_log != null && _firstFrameShown) _awake ??= ScreenAwake.Start(_log, _openBus);
     }
 
+    /// <summary>Bedtime: the inhibit is let go; the next keep-awake request takes it again.</summary>
+    public void LetScreenSleep(DebugLog log)
+    {
+        lock (_gate)
+        {
+            _awake?.Dispose();
+            _awake = null;
+            log.Write("screen may sleep");
+        }
+    }
+
     public void OpenLink(string url, DebugLog log) => LinkOpener.Open(url, log);
 
     public void Release()

@@ -54,6 +54,8 @@ internal sealed partial class ScreenAwake : IDisposable
     {
         _bus?.Dispose();
         _bus = null;
+        // ES_CONTINUOUS alone: the display and the system may sleep again.
+        if (OperatingSystem.IsWindows()) SetThreadExecutionState(0x80000000u);
     }
 
     [LibraryImport("kernel32.dll")]

@@ -9,6 +9,9 @@ public interface IHostDevice
     /// <summary>The game asks, once or more, that the screen never dims or locks while it runs.</summary>
     void KeepScreenAwake(DebugLog log);
 
+    /// <summary>The game lets the screen dim and lock again, until it next asks to keep it awake.</summary>
+    void LetScreenSleep(DebugLog log);
+
     /// <summary>Hands a link to the desktop's browser or mail program.</summary>
     void OpenLink(string url, DebugLog log);
 

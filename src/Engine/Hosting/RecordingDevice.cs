@@ -8,6 +8,8 @@ public sealed class RecordingDevice : IHostDevice
 {
     public void KeepScreenAwake(DebugLog log) => log.Write("screen kept awake (headless)");
 
+    public void LetScreenSleep(DebugLog log) => log.Write("screen may sleep (headless)");
+
     public void OpenLink(string url, DebugLog log) { }
 
     public void Release() { }

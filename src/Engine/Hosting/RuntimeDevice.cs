@@ -26,6 +26,8 @@ internal sealed class RuntimeDevice : IDevice
 
     public void KeepScreenAwake() => _host.KeepScreenAwake(_log);
 
+    public void LetScreenSleep() => _host.LetScreenSleep(_log);
+
     public void OpenLink(string url)
     {
         _trace.Write("link", ("url", url));

@@ -12,6 +12,9 @@ public interface IDevice
     /// <summary>The device never dims or locks the screen while the game runs.</summary>
     void KeepScreenAwake();
 
+    /// <summary>The screen may dim and lock again (the child has gone to sleep); <see cref="KeepScreenAwake"/> undoes it.</summary>
+    void LetScreenSleep();
+
     /// <summary>Hands a link to the device (a browser, a mail program).</summary>
     void OpenLink(string url);
 
