@@ -96,11 +96,8 @@ sealed class WindowLoop : IDisposable
         if (_runtime.QuitRequested) return false;
         var events = _input.Read(_width, _height);
         if (_input.FullscreenToggled) _window.ToggleFullscreen();
-        if (_window.CloseRequested)
-        {
-            _runtime.RequestQuit();
-            return false;
-        }
+        // The close button asks the game, which may keep running (quitting for grown-ups only).
+        if (_window.CloseRequested && _runtime.RequestClose()) return false;
         var pressed = HasPress(events);
         // The first frame ran with the game's build: show it before running the next.
         if (_shown)
