@@ -24,6 +24,8 @@ public sealed class EventFile : IEventStore
     bool _problemSaid;
     // Once a write of ours has ended the file with a line break, the next one need not look.
     bool _endsClean;
+    // Events before this are dropped at every trim (the family's "keep history for" choice).
+    DateTimeOffset? _keepSince;
 
     public EventFile(string folder, long cap = DefaultCap, Action<string>? problem = null)
     {
@@ -112,6 +114,56 @@ public sealed class EventFile : IEventStore
         }
     }
 
+    public void KeepSince(DateTimeOffset since)
+    {
+        lock (_gate)
+        {
+            _keepSince = since;
+            try
+            {
+                if (!File.Exists(FilePath)) return;
+                var bytes = ReadTail(FilePath, 2 * _cap);
+                var kept = WithoutOld(bytes, 0);
+                if (kept.Length == bytes.Length) return;
+                Replace(kept, 0, kept.Length);
+                _endsClean = false;
+            }
+            catch (Exception e) when (IsDiskError(e))
+            {
+                Say(e);
+            }
+        }
+    }
+
+    /// <summary>The lines of <paramref name="bytes"/> from <paramref name="start"/> on, less the events older than the kept span.</summary>
+    byte[] WithoutOld(byte[] bytes, int start)
+    {
+        if (_keepSince is not { } since) return bytes[start..];
+        using var kept = new MemoryStream(bytes.Length - start);
+        var from = start;
+        while (from < bytes.Length)
+        {
+            var end = Array.IndexOf(bytes, (byte)'\n', from);
+            var next = end < 0 ? bytes.Length : end + 1;
+            var line = Encoding.UTF8.GetString(bytes, from, (end < 0 ? bytes.Length : end) - from);
+            if (!IEventStore.OlderThan(line, since)) kept.Write(bytes, from, next - from);
+            from = next;
+        }
+        return kept.ToArray();
+    }
+
+    /// <summary>The file becomes these bytes whole: a temporary file, flushed, renamed over it.</summary>
+    void Replace(byte[] bytes, int start, int count)
+    {
+        var temp = FilePath + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes, start, count);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, FilePath, overwrite: true);
+    }
+
     /// <summary>One write of the whole line; a broken last line is first closed off with a line break of its own.</summary>
     void Write(FileStream stream, byte[] bytes)
     {
@@ -140,13 +192,8 @@ public sealed class EventFile : IEventStore
         // Keep the newer half of the whole lines, starting after a line break.
         var start = Math.Max(1, bytes.Length / 2);
         while (start < bytes.Length && bytes[start - 1] != (byte)'\n') start++;
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes, start, bytes.Length - start);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, FilePath, overwrite: true);
+        var kept = WithoutOld(bytes, start);
+        Replace(kept, 0, kept.Length);
     }
 
     static byte[] ReadTail(string path, long most)

@@ -18,6 +18,16 @@ public interface IEventStore
 
     /// <summary>Forgets every line.</summary>
     void Clear();
+
+    /// <summary>
+    /// Keeps only the events from <paramref name="since"/> on: older ones are dropped now and
+    /// whenever the store trims itself. A line whose time cannot be read is kept as found.
+    /// </summary>
+    void KeepSince(DateTimeOffset since);
+
+    /// <summary>Whether a kept line is older than <paramref name="since"/> (a line without a readable time is not).</summary>
+    public static bool OlderThan(string line, DateTimeOffset since) =>
+        AnalyticsEventLine.TryParse(line, out var e) && e!.Time < since;
 }
 
 /// <summary>A store that keeps its lines in memory: nothing written anywhere (tests, a run without a data folder).</summary>
@@ -43,5 +53,10 @@ public sealed class MemoryEventStore : IEventStore
     public void Clear()
     {
         lock (_gate) _lines.Clear();
+    }
+
+    public void KeepSince(DateTimeOffset since)
+    {
+        lock (_gate) _lines.RemoveAll(line => IEventStore.OlderThan(line, since));
     }
 }
