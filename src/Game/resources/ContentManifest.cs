@@ -41,6 +41,16 @@ public static class ContentManifest
     /// <summary>Item n's objects without the numeral ("Sprites/" + <c>Image_Name</c> + "1"), for guessing the number from the picture.</summary>
     public static string ItemObjectPicture(int n) => "Sprites/" + ItemImageName(n) + "1";
 
+    /// <summary>The effects: every clip that is no voice (pops, clicks, chimes, fanfare, applause).</summary>
+    public static IReadOnlyList<string> EffectClips { get; } =
+    [
+        "PLAY", "DM-CGS-21", "DM-CGS-02", "DM-CGS-07", "button2", "Click2", "shar", "xlop1", "xlop2", "smex3",
+        "victory", "Victory", "aplodis",
+    ];
+
+    /// <summary>The goodbye's base name; each voice language appends its suffix ("goodbye", "goodbye_en").</summary>
+    public const string Goodbye = "goodbye";
+
     /// <summary>Prompts, praises, words and effects played through <c>PlaySnd</c>, by name under "Music/".</summary>
     public static IReadOnlyList<string> NamedClips { get; } =
     [
@@ -53,10 +63,17 @@ public static class ContentManifest
         // Practice kinds and the example and comparison words, in the languages that voice them.
         .. ExerciseNameClips(),
         .. SignWordClips(),
-        // Effects.
-        "PLAY", "DM-CGS-21", "DM-CGS-02", "DM-CGS-07", "button2", "Click2", "shar", "xlop1", "xlop2", "smex3",
-        "victory", "Victory", "aplodis",
+        // The goodbye when the day's play is used up, in every voice language.
+        .. GoodbyeClips(),
+        .. EffectClips,
     ];
+
+    static List<string> GoodbyeClips()
+    {
+        var clips = new List<string>();
+        foreach (var language in VoiceLanguages.Cycle) clips.Add(Goodbye + language.Suffix);
+        return clips;
+    }
 
     // Kind by kind, each in every language that names it ("Счет", "счет_en", "cложение", ...).
     static List<string> ExerciseNameClips()

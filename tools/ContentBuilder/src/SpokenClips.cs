@@ -55,5 +55,12 @@ public static class SpokenClips
             ["больше"] = (Ru, "больше"),
             ["больше_en"] = (En, "is more than"),
             ["больше_es"] = (Es, "es mayor que"),
+
+            // When the day's play is used up: a calm goodbye in every voice language.
+            ["goodbye"] = (Ru, "На сегодня всё. До завтра!"),
+            ["goodbye_en"] = (En, "That's all for today. See you tomorrow!"),
+            ["goodbye_de"] = (VoiceLanguage.German, "Das war's für heute. Bis morgen!"),
+            ["goodbye_fr"] = (VoiceLanguage.French, "C'est fini pour aujourd'hui. À demain !"),
+            ["goodbye_es"] = (Es, "Eso es todo por hoy. ¡Hasta mañana!"),
         };
 }
