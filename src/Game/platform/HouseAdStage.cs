@@ -7,16 +7,13 @@ namespace BalloonNumbers.Game.Platform;
 /// <summary>
 /// Where the house adverts appear. The banner is a strip along the bottom of the canvas; while it
 /// shows, every other screen is drawn a little smaller above it, so it never covers a control. The
-/// break card covers the whole window; its close control appears after <see cref="CloseDelay"/>
-/// seconds, and from then on the back key closes it too.
+/// break card covers the whole window; its close control shows at once (no child is made to wait
+/// before closing), and the back key closes it at once too.
 /// </summary>
 public sealed class HouseAdStage : Behaviour
 {
     /// <summary>The banner strip's height, canvas pixels.</summary>
     public const float BannerHeight = 84;
-
-    /// <summary>Game seconds before the break card can be closed.</summary>
-    public const float CloseDelay = 3f;
 
     public HouseAdverts Service = null!;
     public GameObject BannerLayer = null!;
@@ -36,7 +33,6 @@ public sealed class HouseAdStage : Behaviour
     readonly Dictionary<GameObject, (Vector3 Position, Vector3 Scale)> _unsqueezed = new();
     HouseCreative? _banner;
     Action? _onClose;
-    double _cardShownAt;
 
     public double GameTime => Scene.Time.Time;
 
@@ -69,11 +65,10 @@ public sealed class HouseAdStage : Behaviour
     internal void ShowCard(HouseCreative creative, Action onClose)
     {
         _onClose = onClose;
-        _cardShownAt = GameTime;
         CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
         CardToday.Text = TodayText(Russian(), MinutesToday());
         CardNote.Text = Russian() ? creative.NoteRu : creative.NoteEn;
-        CloseControl.SetActive(false);
+        CloseControl.SetActive(true);
         CardLayer.SetActive(true);
     }
 
@@ -102,8 +97,7 @@ public sealed class HouseAdStage : Behaviour
             if (_banner != null) BannerText.Text = Russian() ? _banner.LineRu : _banner.LineEn;
         }
         if (!CardLayer.ActiveSelf) return;
-        if (!CloseControl.ActiveSelf && GameTime + 1e-9 >= _cardShownAt + CloseDelay) CloseControl.SetActive(true);
-        else if (CloseControl.ActiveSelf && Input.BackKeyDown) CloseCard();
+        if (Input.BackKeyDown) CloseCard();
     }
 
     /// <summary>Every other top-level screen shrinks into the canvas above the strip (a screen made later too).</summary>

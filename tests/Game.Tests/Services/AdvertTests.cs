@@ -96,7 +96,7 @@ public class AdvertTests
     }
 
     [Fact]
-    public void A_shown_interstitial_is_replaced_and_its_card_closes_only_after_its_close_control_appears()
+    public void A_shown_interstitial_is_replaced_and_its_card_closes_at_once_by_its_close_control_or_the_back_key()
     {
         using var g = new ServicesGame();
         g.Game.Trace.Clear();
@@ -105,18 +105,13 @@ public class AdvertTests
         Assert.True(g.Shown("AdCard"));
         Assert.Equal("Time for a break?", g.Game.LabelText("AdTitle"));
         Assert.StartsWith("Stretch, have a drink of water", g.Game.LabelText("AdNote"));
-        Assert.False(g.Shown("CloseAd"));
+        // No forced wait: the close control is there from the card's first frame.
+        Assert.True(g.Shown("CloseAd"));
         // The card covers the whole window: nothing under it takes a tap.
         var covered = Assert.Throws<BalloonNumbers.Engine.Hosting.ScriptException>(() => g.Game.Run("tap Level1"));
         Assert.Contains("covered", covered.Message);
 
-        // Before the close control shows, the back key does nothing (and opens no exit panel under the card).
-        g.Game.Run("key Escape");
-        Assert.True(g.Shown("AdCard"));
-        Assert.False(g.Shown("Pn_Exit"));
-
-        g.Game.Wait(HouseAdStage.CloseDelay);
-        Assert.True(g.Shown("CloseAd"));
+        // The back key closes it at once (and opens no exit panel under the card).
         g.Game.Run("key Escape");
         Assert.False(g.Shown("AdCard"));
         Assert.False(g.Shown("Pn_Exit"));
@@ -124,14 +119,13 @@ public class AdvertTests
 
         // The next one has loaded: it shows, and the close control closes it.
         g.Gm.Play_ReklamaBig();
-        g.Game.Wait(HouseAdStage.CloseDelay);
         g.Game.Run("tap CloseAd");
         Assert.False(g.Shown("AdCard"));
         Assert.Equal(2, g.AdLines.Count(a => a == "interstitial-close"));
     }
 
     [Fact]
-    public void A_second_break_card_while_one_is_up_closes_the_first_and_starts_its_own_wait()
+    public void A_second_break_card_while_one_is_up_closes_the_first_and_shows_its_own_close_control()
     {
         using var g = new ServicesGame();
         g.Gm.Play_ReklamaBig();
@@ -140,7 +134,7 @@ public class AdvertTests
         g.Gm.Play_ReklamaBig();
         Assert.Equal(["interstitial-close", "interstitial-show", "interstitial-load"], g.AdLines);
         Assert.True(g.Shown("AdCard"));
-        Assert.False(g.Shown("CloseAd"));
+        Assert.True(g.Shown("CloseAd"));
     }
 
     [Fact]
@@ -208,7 +202,6 @@ public class AdvertTests
         g.Ads.RequestFirstRewardedVideo();
         g.Game.Wait(1);
         g.Ads.ShowRewardAd();
-        g.Game.Wait(HouseAdStage.CloseDelay);
         g.Game.Run("tap CloseAd");
         Assert.Equal(1, rewards);
         Assert.Equal(["rewarded-show", "rewarded-reward", "rewarded-close", "rewarded-load"], g.AdLines.Skip(4).Take(4));
@@ -216,7 +209,6 @@ public class AdvertTests
         g.Ads.GetReward -= reward;
         g.Game.Wait(1);
         g.Ads.ShowRewardAd();
-        g.Game.Wait(HouseAdStage.CloseDelay);
         g.Game.Run("tap CloseAd");
         Assert.Equal(1, rewards);
     }
