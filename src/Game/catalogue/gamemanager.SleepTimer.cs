@@ -64,6 +64,7 @@ public partial class gamemanager
         StopAllSequences();
         audio_src.Volume = 1;
         ButAnimRandom.Enabled = false;
+        GoToBed();
     }
 
     /// <summary>Switches the sleep timer off and gives the song its full volume back.</summary>

@@ -84,6 +84,8 @@ public sealed class PuzirDvig : Behaviour
         else if (!gotov)
         {
             var f = gm.gspeed < 1 ? 0.1f : gm.gspeed > 1 ? 2.5f : 1f;
+            // Calm motion (a family's choice): half the pace.
+            if (GrownUpSettings.CalmOn(Settings)) f *= 0.5f;
             y += dt * speedy * f;
             x += dt * speedx * f;
             var w = (int)(Scene.CanvasWidth / 9);

@@ -79,9 +79,11 @@ public sealed class ballon : Behaviour
                 gm.xlop = true;
             }
         }
+        // Calm motion (a family's choice): half the pace, and a risen balloon stays still until popped.
+        var calm = GrownUpSettings.CalmOn(Settings);
         var p = GameObject.LocalPosition;
-        if (p.Y < vverx) GameObject.LocalPosition = p with { Y = p.Y + speed * dt };
-        else GameObject.GetComponent<Animator>()!.Enabled = true;
+        if (p.Y < vverx) GameObject.LocalPosition = p with { Y = p.Y + speed * dt * (calm ? 0.5f : 1f) };
+        else if (!calm) GameObject.GetComponent<Animator>()!.Enabled = true;
     }
 
     /// <summary>The pop: counts only while the gate is open.</summary>
@@ -185,11 +187,13 @@ public sealed class ballon : Behaviour
         var at = container.LocalPosition + GameObject.LocalPosition;
         var copy = Instantiate(burst, world, at with { Z = 0 });
         var color = ColorOf(_pictureIndex);
-        // The flying bits take the balloon's colour; the flash at the heart stays pale.
+        var calm = GrownUpSettings.CalmOn(Settings);
+        // The flying bits take the balloon's colour; the flash at the heart stays pale (and with calm motion nothing flashes).
         foreach (var piece in copy.Children)
         {
             var image = piece.GetComponent<Image>();
             if (image != null && piece.Name == "Bit") image.Color = color;
+            if (calm && piece.Name == "Flash") piece.SetActive(false);
         }
         Destroy(copy, 0.45f);
     }

@@ -48,7 +48,7 @@ public partial class gamemanager
         else if (BlockText.Text.Length > 0 && !BlockText.GameObject.ActiveInHierarchy) BlockText.Text = "";
         SayAgainOnKey();
         // While the break card is up the back key belongs to it; in the parents' corner it closes the corner.
-        if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true }) return;
+        if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true } || GrownUpsTakeBackKey()) return;
         if (Pn_Parents.ActiveSelf) CloseParentsCorner();
         else Pn_Exit.SetActive(!Pn_Exit.ActiveSelf);
     }
