@@ -6,6 +6,7 @@ public class FontCoverageTests
     static IEnumerable<string> ShownTexts() =>
         InterfaceTexts.All
             .Concat(ParentsCornerTexts.All())
+            .Concat(GrownUpsTexts.All())
             .Concat(BalloonNumbers.Game.Platform.HouseAdverts.Texts())
             .Concat(ShippedContent.Catalogue.SelectMany(e => ShippedContent.NameKeys.Select(k => e[k] ?? "")))
             .Concat(ContentManifest.Texts.Select(p => ShippedContent.Resources.LoadText(p)?.Text ?? ""));
