@@ -95,15 +95,16 @@ public static partial class GameScene
             act, "Value:" + key, "", 36).Caption;
     }
 
-    /// <summary>The child's sign on the catalogue, top left beside the lock: a grown-up can see what was played.</summary>
+    /// <summary>The child's sign on the catalogue, below the title on the left: a grown-up can see what was played.</summary>
     static GameObject BuildHistorySign(SceneContext ctx)
     {
         var scene = ctx.Scene;
-        var sign = Ui.Panel(scene, null, "HistorySign", new Vector2(300, 100), Palette.Paper.WithAlpha(0.9f),
-            new Vector2(-612, 455), 50);
+        // Between the title and the grid, above its first columns: nothing of the catalogue lies there.
+        var sign = Ui.Panel(scene, null, "HistorySign", new Vector2(300, 84), Palette.Paper.WithAlpha(0.9f),
+            new Vector2(-560, 318), 42);
         sign.GetComponent<Image>()!.RaycastTarget = false;
-        Ui.Picture(scene, sign, "Icon", new Vector2(70, 70), ctx.Assets.Picture(ContentManifest.Icons.Words), new Vector2(-105, 0));
-        var label = Ui.Text(scene, sign, "HistorySignText", new Vector2(200, 90), GrownUpsTexts.HistorySign(RussianAtStart(scene)), 22,
+        Ui.Picture(scene, sign, "Icon", new Vector2(62, 62), ctx.Assets.Picture(ContentManifest.Icons.Words), new Vector2(-108, 0));
+        var label = Ui.Text(scene, sign, "HistorySignText", new Vector2(200, 80), GrownUpsTexts.HistorySign(RussianAtStart(scene)), 22,
             Palette.Ink, ctx.Assets.MainFont, new Vector2(35, 0));
         label.Wrap = true;
         var words = sign.AddComponent<InterfaceWords>();
@@ -182,8 +183,16 @@ public static partial class GameScene
             var eye = Ui.Panel(scene, moon, "Eye", new Vector2(70, 12), Palette.Ink.WithAlpha(0.7f), new Vector2(x, 30), 6);
             eye.GetComponent<Image>()!.RaycastTarget = false;
         }
-        var mouth = Ui.Panel(scene, moon, "Smile", new Vector2(60, 10), Palette.Coral.WithAlpha(0.8f), new Vector2(0, -60), 5);
+        // A small round mouth breathing in its sleep, and rosy cheeks.
+        var mouth = Ui.Panel(scene, moon, "Mouth", new Vector2(28, 22), Palette.Coral.WithAlpha(0.8f), new Vector2(0, -62), 11,
+            ImageShape.Ellipse);
         mouth.GetComponent<Image>()!.RaycastTarget = false;
+        foreach (var x in (float[])[-105, 105])
+        {
+            var cheek = Ui.Panel(scene, moon, "Cheek", new Vector2(54, 34), Palette.Coral.WithAlpha(0.3f), new Vector2(x, -25), 17,
+                ImageShape.Ellipse);
+            cheek.GetComponent<Image>()!.RaycastTarget = false;
+        }
         foreach (var (x, y, size) in ((float, float, float)[])[(200, 120, 40), (255, 185, 54), (320, 260, 70)])
             Ui.Text(scene, parent, "Z", new Vector2(100, 100), "z", size, Palette.Sky, font, at + new Vector2(x, y));
     }

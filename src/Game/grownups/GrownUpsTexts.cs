@@ -53,7 +53,7 @@ public static class GrownUpsTexts
     public static string MinutesLeft(bool ru, int minutes) => N(minutes) + (ru ? " мин" : " min");
 
     /// <summary>The history sign's words on the catalogue.</summary>
-    public static string HistorySign(bool ru) => ru ? "Взрослые видят, во что ты играл" : "A grown-up can see what was played";
+    public static string HistorySign(bool ru) => ru ? "Взрослые видят, во что играли" : "A grown-up can see what was played";
 
     /// <summary>The night picture's words.</summary>
     public static string GoodNight(bool ru) => ru ? "Спокойной ночи" : "Good night";

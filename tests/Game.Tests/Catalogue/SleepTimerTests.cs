@@ -183,7 +183,8 @@ public class SleepTimerTests
         Assert.InRange(c.GridIds().Count, 1, 11);
         Assert.False(c.Gm.BuildRunning);
 
-        c.Game.Run("tap RightPesni");
+        // The night picture covers the game until a tap brings it back.
+        c.Game.Run("tap Pn_Bedtime", "tap RightPesni");
         c.FinishBuild();
         Assert.Equal(Enumerable.Range(25, 12), c.GridIds());
         c.Press(30);

@@ -12,9 +12,10 @@ public sealed class Monkey : ITraceSink
 {
     /// <summary>
     /// Twice what the scene holds at its fullest in play (about 260 objects), and the 60 or so that the
-    /// adverts and the parents' corner keep built and hidden: a leak shows long before memory does.
+    /// adverts and the parents' corner keep built and hidden, and the 110 or so of the grown-ups' panel,
+    /// calm screen and night picture: a leak shows long before memory does.
     /// </summary>
-    public const int MostObjects = 580;
+    public const int MostObjects = 690;
 
     readonly GameHarness _game;
     readonly Random _random;

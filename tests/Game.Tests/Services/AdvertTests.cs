@@ -115,9 +115,11 @@ public class AdvertTests
         g.Game.Run("key Escape");
         Assert.False(g.Shown("AdCard"));
         Assert.False(g.Shown("Pn_Exit"));
-        Assert.Equal(["interstitial-show", "interstitial-load", "interstitial-loaded", "interstitial-close"], g.AdLines);
+        Assert.Equal(["interstitial-show", "interstitial-load", "interstitial-close"], g.AdLines);
 
-        // The next one has loaded: it shows, and the close control closes it.
+        // Once the next one has loaded it shows, and the close control closes it at once.
+        g.Game.Wait(1);
+        Assert.Equal("interstitial-loaded", g.AdLines[^1]);
         g.Gm.Play_ReklamaBig();
         g.Game.Run("tap CloseAd");
         Assert.False(g.Shown("AdCard"));
