@@ -5,7 +5,8 @@
 # practice screen, a balloon game of seven, digit locking and the keyboard's focus ring; and the
 # practice with each kind of exercise; and the catalogue in a 4:3 window (bars and all, captured
 # from the X screen); then the guessing games, the bubbles, the banner and the parents' corner
-# (take-guess-screens.sh, take-parents-screens.sh) in both languages.
+# (take-guess-screens.sh, take-parents-screens.sh) and the grown-ups' panel, calm screen and bedtime
+# (take-grown-ups-screens.sh) in both languages.
 #   bash docs/screens/take-screens.sh [CONTENT_DIR]
 # Needs xvfb-run, ImageMagick and xwd (apt-get install -y xvfb xauth imagemagick x11-apps).
 set -euo pipefail
@@ -270,6 +271,7 @@ echo "wrote ${#shots[@]} pictures and first-screen.png in $out"
 for language in ru en; do
   bash "$repo/docs/screens/take-guess-screens.sh" "$content" "$language" "-$language"
   bash "$repo/docs/screens/take-parents-screens.sh" "$content" "$language" "-$language"
+  bash "$repo/docs/screens/take-grown-ups-screens.sh" "$content" "$language"
 done
 bash "$repo/docs/screens/take-guess-screens.sh" "$content" en
 bash "$repo/docs/screens/take-parents-screens.sh" "$content" en
