@@ -32,6 +32,8 @@ public sealed class PlayBudget : Behaviour
     double _dayStartedAt;
     int _minutesBefore;
     double _allowed;
+    // The budget _allowed was measured against: a change on the panel applies at once.
+    int _allowedFor;
 
     /// <summary>Seconds of play counted today (0 while no budget is set).</summary>
     public double PlayedSeconds => _counting ? _minutesBefore * 60.0 + (Time.RealSeconds - _dayStartedAt) : 0;
@@ -76,8 +78,6 @@ public sealed class PlayBudget : Behaviour
         }
         ShowSign(left);
     }
-
-    int _allowedFor;
 
     void BeginDay(DateOnly today, int minutesBefore, int budget)
     {
