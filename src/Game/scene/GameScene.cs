@@ -47,6 +47,7 @@ public static partial class GameScene
         BuildPlayArea(ctx);
         BuildGuessing(ctx);
         BuildPracticeScreen(ctx);
+        BuildPathScreen(ctx);
         // Last, so that the shell's corner buttons lie above whatever the catalogue screen draws.
         BuildShellScreens(ctx);
         BuildParentsCorner(ctx);

@@ -4,8 +4,8 @@ using BalloonNumbers.Engine;
 namespace BalloonNumbers.Game;
 
 /// <summary>
-/// The panel after a language choice: the kids' game, the number practice and the switch that
-/// blocks the language button.
+/// The panel after a language choice: the kids' game, the number practice and the number path,
+/// and the switch that blocks the language button.
 /// </summary>
 static class ShellChoiceScreen
 {
@@ -22,9 +22,11 @@ static class ShellChoiceScreen
             ctx.Assets.Picture(ContentManifest.BalloonPictures[0]));
         gm.TextGame3 = kids.Caption;
 
-        var practice = ShellKit.CaptionedButton(ctx, card, "Show:Pn_Proverka", new Vector2(1000, 170), Palette.Plum, new Vector2(0, -30),
+        // The practice and the number path share a row.
+        var practice = ShellKit.CaptionedButton(ctx, card, "Show:Pn_Proverka", new Vector2(490, 170), Palette.Plum, new Vector2(-255, -30),
             () => OpenPractice(gm), "TextGame1", InterfaceTexts.SelectGameEn, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
         gm.TextGame1 = practice.Caption;
+        PathScreen.AddChoiceButton(ctx, card, new Vector2(490, 170), new Vector2(255, -30));
 
         BuildBlockToggle(ctx, card, new Vector2(0, -265));
     }
