@@ -23,7 +23,7 @@ public static class ParentsCornerTexts
     public static string Skipped(bool ru, int lines) =>
         lines == 0 ? "" : ru ? "Пропущено повреждённых строк истории: " + N(lines) : "Damaged history lines skipped: " + N(lines);
 
-    /// <summary>One column: minutes, numbers heard most, balloon games by N, guesses and exercises by kind, digits unlocked.</summary>
+    /// <summary>One column: minutes, numbers heard most, balloon games by N, guesses and exercises by kind, digits unlocked, number path games.</summary>
     public static string Summary(bool ru, PlaySummary s)
     {
         var text = new StringBuilder();
@@ -36,7 +36,8 @@ public static class ParentsCornerTexts
             .Append(List(s.Guesses.Select(p => Kind(ru, p.Key) + " " + N(p.Value.Right) + " / " + N(p.Value.Wrong)))).Append('\n');
         text.Append(ru ? "Упражнения, верно / неверно: " : "Exercises, right / wrong: ")
             .Append(List(s.Exercises.Select(p => Kind(ru, p.Key) + " " + N(p.Value.Right) + " / " + N(p.Value.Wrong)))).Append('\n');
-        text.Append(ru ? "Открыты цифры: " : "Digits unlocked: ").Append(List(s.DigitsUnlocked.Select(N)));
+        text.Append(ru ? "Открыты цифры: " : "Digits unlocked: ").Append(List(s.DigitsUnlocked.Select(N))).Append('\n');
+        text.Append(ru ? "Числовая дорожка, игр / побед: " : "Number path, games / won: ").Append(N(s.PathGames)).Append(" / ").Append(N(s.PathWins));
         return text.ToString();
     }
 

@@ -18,6 +18,9 @@ public sealed class PlaySummary
     public SortedDictionary<string, Tally> Guesses { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, Tally> Exercises { get; } = new(StringComparer.Ordinal);
     public SortedSet<int> DigitsUnlocked { get; } = new();
+    /// <summary>Number path games played to the end, and how many of them the child won.</summary>
+    public int PathGames { get; internal set; }
+    public int PathWins { get; internal set; }
 
     /// <summary>The numbers heard most, most first (ties: the smaller number first).</summary>
     public IReadOnlyList<(int Number, int Times)> HeardMost(int count) =>
@@ -48,6 +51,10 @@ public sealed class PlaySummary
                 break;
             case [MomentNames.Digit, var d] when int.TryParse(d, out var digit):
                 DigitsUnlocked.Add(digit);
+                break;
+            case [PathMoments.Path, _, var winner]:
+                PathGames++;
+                if (winner == PathMoments.Child) PathWins++;
                 break;
         }
     }

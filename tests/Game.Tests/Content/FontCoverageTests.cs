@@ -7,6 +7,7 @@ public class FontCoverageTests
         InterfaceTexts.All
             .Concat(ParentsCornerTexts.All())
             .Concat(GrownUpsTexts.All())
+            .Concat(PathTexts.All())
             .Concat(BalloonNumbers.Game.Platform.HouseAdverts.Texts())
             .Concat(ShippedContent.Catalogue.SelectMany(e => ShippedContent.NameKeys.Select(k => e[k] ?? "")))
             .Concat(ContentManifest.Texts.Select(p => ShippedContent.Resources.LoadText(p)?.Text ?? ""));

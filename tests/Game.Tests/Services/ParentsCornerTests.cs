@@ -30,6 +30,10 @@ public class ParentsCornerTests
         store.Append(Moment(Yesterday, "exercise/addition/1-10/right"));
         store.Append(Moment(Yesterday, "exercise/addition/1-10/wrong"));
         store.Append(Moment(Yesterday, "digit/3"));
+        // Number path games: the child won one of 10 squares, the bunny one of 20.
+        store.Append(Moment(Yesterday, "path/10/child"));
+        store.Append(Moment(Yesterday, "path/20/animal"));
+        store.Append(Moment(AWeekAgo, "path/10/child"));
         return store;
     }
 
@@ -89,14 +93,16 @@ public class ParentsCornerTests
             "Balloon games (N × times): 2 × 1, 3 × 1\n" +
             "Guesses, right / wrong: sound 1 / 1\n" +
             "Exercises, right / wrong: —\n" +
-            "Digits unlocked: —", g.Game.LabelText("ParentsToday"));
+            "Digits unlocked: —\n" +
+            "Number path, games / won: 0 / 0", g.Game.LabelText("ParentsToday"));
         Assert.Equal(
             "Minutes played: 5\n" +
             "Numbers heard most: 9 (3×), 2 (1×), 3 (1×)\n" +
             "Balloon games (N × times): 2 × 1, 3 × 1\n" +
             "Guesses, right / wrong: sound 1 / 1\n" +
             "Exercises, right / wrong: addition 2 / 1\n" +
-            "Digits unlocked: 3", g.Game.LabelText("ParentsWeek"));
+            "Digits unlocked: 3\n" +
+            "Number path, games / won: 2 / 1", g.Game.LabelText("ParentsWeek"));
         Assert.Equal("Damaged history lines skipped: 2", g.Game.LabelText("ParentsSkipped"));
         Assert.Equal(["18.12", "19.12", "20.12", "21.12", "22.12", "23.12", "24.12"], g.Gm.ParentsBarDays.Select(d => d.Text));
         Assert.Equal(["0", "0", "0", "0", "0", "4", "1"], g.Gm.ParentsBarMinutes.Select(d => d.Text));
