@@ -53,6 +53,8 @@ public sealed class NumberPathGame : Behaviour
     /// <summary>The badge beside the spinner that shows what it drew.</summary>
     public GameObject spinBadge = null!;
     public Label spinResult = null!;
+    /// <summary>The plate along the top that says whose turn it is; the win takes its place.</summary>
+    public GameObject turnPlate = null!;
     public Label turnLabel = null!;
     public Image turnPicture = null!;
     public GameObject winPanel = null!;
@@ -87,6 +89,7 @@ public sealed class NumberPathGame : Behaviour
         LayOut();
         winPanel.SetActive(false);
         spinBadge.SetActive(false);
+        turnPlate.SetActive(true);
         ShowTurn();
     }
 
@@ -196,7 +199,7 @@ public sealed class NumberPathGame : Behaviour
         winText.Text = child ? PathTexts.ChildWon(ru) : PathTexts.AnimalWon(ru);
         winPicture.Sprite = child ? childPicture : animalPicture;
         winPanel.SetActive(true);
-        turnLabel.Text = "";
+        turnPlate.SetActive(false);
         gm.LogPathGame(_race.Length, winner);
         if (child)
         {

@@ -81,6 +81,7 @@ static class PathScreen
         image.Border = Edge.WithAlpha(0.5f);
         image.BorderWidth = 4;
         image.RaycastTarget = false;
+        game.turnPlate = plate;
         var picture = Ui.Picture(scene, plate, "PathTurnPicture", new Vector2(110, 110), game.childPicture, new Vector2(-500, 0));
         game.turnPicture = picture.GetComponent<Image>()!;
         game.turnPicture.PreserveAspect = true;
