@@ -23,8 +23,11 @@ public static class ParentsCornerTexts
     public static string Skipped(bool ru, int lines) =>
         lines == 0 ? "" : ru ? "Пропущено повреждённых строк истории: " + N(lines) : "Damaged history lines skipped: " + N(lines);
 
-    /// <summary>One column: minutes, numbers heard most, balloon games by N, guesses and exercises by kind, digits unlocked, number path games.</summary>
-    public static string Summary(bool ru, PlaySummary s)
+    /// <summary>
+    /// One column: minutes, numbers heard most, balloon games by N, guesses and exercises by kind,
+    /// digits unlocked, and number path games where <paramref name="withPath"/> (the week had some).
+    /// </summary>
+    public static string Summary(bool ru, PlaySummary s, bool withPath = false)
     {
         var text = new StringBuilder();
         text.Append(ru ? "Минут в игре: " : "Minutes played: ").Append(N(s.MinutesPlayed)).Append('\n');
@@ -36,8 +39,10 @@ public static class ParentsCornerTexts
             .Append(List(s.Guesses.Select(p => Kind(ru, p.Key) + " " + N(p.Value.Right) + " / " + N(p.Value.Wrong)))).Append('\n');
         text.Append(ru ? "Упражнения, верно / неверно: " : "Exercises, right / wrong: ")
             .Append(List(s.Exercises.Select(p => Kind(ru, p.Key) + " " + N(p.Value.Right) + " / " + N(p.Value.Wrong)))).Append('\n');
-        text.Append(ru ? "Открыты цифры: " : "Digits unlocked: ").Append(List(s.DigitsUnlocked.Select(N))).Append('\n');
-        text.Append(ru ? "Числовая дорожка, игр / побед: " : "Number path, games / won: ").Append(N(s.PathGames)).Append(" / ").Append(N(s.PathWins));
+        text.Append(ru ? "Открыты цифры: " : "Digits unlocked: ").Append(List(s.DigitsUnlocked.Select(N)));
+        if (withPath)
+            text.Append('\n').Append(ru ? "Числовая дорожка, игр / побед: " : "Number path, games / won: ")
+                .Append(N(s.PathGames)).Append(" / ").Append(N(s.PathWins));
         return text.ToString();
     }
 
@@ -70,7 +75,7 @@ public static class ParentsCornerTexts
         foreach (var ru in (bool[])[false, true])
         {
             yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
-                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample) + Day(new DateOnly(2026, 12, 24));
+                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample, withPath: true) + Day(new DateOnly(2026, 12, 24));
             foreach (var kind in (string[])["sound", "picture", .. gamemanager.ExerciseKinds])
                 yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
         }

@@ -81,8 +81,10 @@ public partial class gamemanager
         ParentsTitle.Text = ParentsCornerTexts.Title(ru);
         ParentsTodayHeader.Text = ParentsCornerTexts.TodayHeader(ru);
         ParentsWeekHeader.Text = ParentsCornerTexts.WeekHeader(ru);
-        ParentsToday.Text = ParentsCornerTexts.Summary(ru, report.TodaySummary);
-        ParentsWeek.Text = ParentsCornerTexts.Summary(ru, report.WeekSummary);
+        // The number path's line once the week has a game of it (the week holds today's too).
+        var path = report.WeekSummary.PathGames > 0;
+        ParentsToday.Text = ParentsCornerTexts.Summary(ru, report.TodaySummary, path);
+        ParentsWeek.Text = ParentsCornerTexts.Summary(ru, report.WeekSummary, path);
         ParentsChartHeader.Text = ParentsCornerTexts.ChartHeader(ru);
         // The note line says when nothing new is kept (switched off, or no place to keep it), else what was skipped.
         var keeping = GameEvents is { disableAnalytics: false, CanUseAnalytics: true };

@@ -207,11 +207,16 @@ public class NumberPathTests
     public void The_parents_corner_counts_the_games_played_and_won()
     {
         using var table = new PathTable(seed: 5);
+        // A week without the path: the corner says nothing of it, as before the path was there.
+        table.Gm.OpenParentsCorner();
+        Assert.DoesNotContain("Number path", table.Game.LabelText("ParentsToday") + table.Game.LabelText("ParentsWeek"));
+        table.Gm.CloseParentsCorner();
         var mark = table.PlayToTheWin();
         var childWon = table.Moments(mark).Single().EndsWith("/child", StringComparison.Ordinal);
         table.Game.Wait(NumberPathGame.WinSeconds + 0.5);
         table.Gm.OpenParentsCorner();
-        Assert.EndsWith("Number path, games / won: 1 / " + (childWon ? 1 : 0), table.Game.LabelText("ParentsToday"));
+        Assert.EndsWith("\nNumber path, games / won: 1 / " + (childWon ? 1 : 0), table.Game.LabelText("ParentsToday"));
+        Assert.EndsWith("\nNumber path, games / won: 1 / " + (childWon ? 1 : 0), table.Game.LabelText("ParentsWeek"));
     }
 
     [Fact]
