@@ -15,9 +15,10 @@ namespace BalloonNumbers.Game;
 /// </remarks>
 static class PathScreen
 {
-    public const string ChildPicture = "Sprites/balloons/balloon00";
-    public const string AnimalPicture = "Sprites/counting/bunny";
-    const string Background = "Sprites/ui/background0";
+    // Pictures the game already ships: the red balloon, the bunny of the counting pictures, the sunny sky.
+    static readonly string ChildPicture = ContentManifest.BalloonPictures[0];
+    static readonly string AnimalPicture = ContentManifest.CountingPictures[2];
+    static readonly string Background = ContentManifest.Backgrounds[0];
 
     static readonly Vector2 BoardCentre = new(0, 60);
     static readonly Vector2 SpinnerCentre = new(0, -345);

@@ -11,11 +11,12 @@ namespace BalloonNumbers.Game.Tests;
 public sealed class Monkey : ITraceSink
 {
     /// <summary>
-    /// Twice what the scene holds at its fullest in play (about 260 objects), and the 60 or so that the
-    /// adverts and the parents' corner keep built and hidden, and the 110 or so of the grown-ups' panel,
-    /// calm screen and night picture: a leak shows long before memory does.
+    /// Twice what the scene holds at its fullest in play (about 260 objects), the 60 or so that the
+    /// adverts and the parents' corner keep built and hidden, the 110 or so of the grown-ups' panel,
+    /// calm screen and night picture, and the number path's 75 (its screen of twenty squares and its
+    /// two buttons, built once): a leak shows long before memory does.
     /// </summary>
-    public const int MostObjects = 690;
+    public const int MostObjects = 765;
 
     readonly GameHarness _game;
     readonly Random _random;
