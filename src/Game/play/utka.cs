@@ -44,6 +44,6 @@ public sealed class utka : Behaviour
         najata = true;
 
         gm.sumtext.GameObject.SetActive(true);
-        if (gm.TypeGame == 3) gm.sumtext.Text = gm.clickutka2 + "   " + gm.clickutka;
+        if (gm.Kind is { TwoGroups: true }) gm.sumtext.Text = gm.clickutka2 + "   " + gm.clickutka;
     }
 }

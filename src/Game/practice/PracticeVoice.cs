@@ -13,8 +13,7 @@ public static class PracticeVoice
     public const string More = "больше";
 
     /// <summary>The clip that names exercise kind <paramref name="kind"/>: Russian and English only.</summary>
-    public static string? KindName(int kind, string lng) =>
-        VoiceLanguages.Of(lng)?.ExerciseNames is { } names && kind >= 0 && kind < names.Count ? names[kind] : null;
+    public static string? KindName(int kind, string lng) => ExerciseKinds.Of(kind)?.NameClip(lng);
 
     /// <summary>An example word ("плюс", "равно" ...) in the voice language: none in German or French.</summary>
     public static string? Word(string word, string lng) => VoiceLanguages.Of(lng)?.SignWord(word);

@@ -12,14 +12,10 @@ public partial class gamemanager
     /// <summary>A press on an answer button: <paramref name="id"/> is the value behind it, <paramref name="iddd"/> the button.</summary>
     public void Click_Proverka(int id, GameObject iddd)
     {
-        if (TypeGame != 3) SayNumberOnItemChannel(id);
+        var kind = Kind;
+        if (kind is not { SignAnswers: true }) SayNumberOnItemChannel(id);
         Log("нажата кнопка" + id);
-        zorfazclick = TypeGame switch
-        {
-            0 => zorfaz,
-            1 or 2 or 3 => zorfaz3,
-            _ => zorfazclick,
-        };
+        zorfazclick = kind?.RightAnswer(this) ?? zorfazclick;
         LogExercise(TypeGame, PracticeRanges.Caption(this, TypeGame, Zorfi), id == zorfazclick);
         if (id == zorfazclick)
         {
@@ -32,7 +28,7 @@ public partial class gamemanager
         }
         else
         {
-            if (TypeGame == 3) Say(PracticeVoice.SignWord(id, lng), "знак " + id);
+            if (kind is { SignAnswers: true }) Say(PracticeVoice.SignWord(id, lng), "знак " + id);
             prave++;
             iddd.GetComponent<Animator>()?.Play("pravil");
             Log("Не правильно");
@@ -46,38 +42,9 @@ public partial class gamemanager
     /// <summary>A right answer: the example is completed (and spoken, for a comparison), praised, and the next exercise follows.</summary>
     public IEnumerator Pravilno()
     {
-        switch (TypeGame)
-        {
-            case 0:
-                sumtext.GameObject.SetActive(true);
-                sumtext.Text = zorfaz.ToString();
-                yield return Wait.Seconds(1f);
-                break;
-            case 1:
-            case 2:
-                sumtext.Text += " <color=#FF00E8>" + zorfaz3 + "</color>";
-                yield return Wait.Seconds(1f);
-                break;
-            case 3:
-                sumtext.GameObject.SetActive(true);
-                var sign = PracticeVoice.Sign(zorfaz2, zorfaz);
-                sumtext.Text = zorfaz2 + PracticeVoice.SignText(sign) + zorfaz;
-                // The sentence: left number, the word, right number; German and French have no words for it.
-                if (Voice is { HasSignWords: true })
-                {
-                    SayNumberOnItemChannel(zorfaz2);
-                    yield return Wait.Seconds(0.9f);
-                    Say(PracticeVoice.SignWord(sign, lng), "знак " + sign);
-                    yield return Wait.Seconds(0.8f);
-                    SayNumberOnItemChannel(zorfaz);
-                }
-                else Log("нет звука: сравнение (" + lng + ")");
-                yield return Wait.Seconds(1f);
-                break;
-            default:
-                yield return Wait.Seconds(1f);
-                break;
-        }
+        // What the right answer completes comes first: the count, the result, the spoken comparison.
+        var completion = Kind?.Completion(this) ?? ASecond();
+        while (completion.MoveNext()) yield return completion.Current;
 
         PlaySnd(PraiseClip());
         Log("Играем молодец");
@@ -87,6 +54,11 @@ public partial class gamemanager
         foreach (var button in AnswerButtons) SetAnswerLabel(button, "");
         yield return Wait.Seconds(0.5f);
         NextExercise();
+    }
+
+    static IEnumerator ASecond()
+    {
+        yield return Wait.Seconds(1f);
     }
 
     /// <summary>A wrong answer: a reproach a second later. The buttons stay live, so the child tries again.</summary>
@@ -130,24 +102,20 @@ public partial class gamemanager
             Log("повтор: пример не ждёт ответа");
             return;
         }
-        switch (TypeGame)
-        {
-            case 0:
-                // The count of the pictures, in the child's voice language like every other number.
-                SayNumber(zorfaz);
-                break;
-            case 1:
-            case 2:
-                StopAllSequences();
-                StartSequence(nameof(IEPlayPrimer));
-                break;
-        }
+        Kind?.Replay?.Invoke(this);
+    }
+
+    /// <summary>The arithmetic replay: the example is built again (it stops everything the manager runs).</summary>
+    internal void ReplayExample()
+    {
+        StopAllSequences();
+        StartSequence(nameof(IEPlayPrimer));
     }
 
     /// <summary>Builds the current addition or subtraction again, with its own waits; the answers stay as they are.</summary>
     public IEnumerator IEPlayPrimer()
     {
-        var minus = TypeGame == 2;
+        var minus = TypeGame == ExerciseKinds.Subtraction;
         var p = ShowFirstTerm();
         yield return Wait.Seconds(0.9f);
         var sign = minus ? PracticeVoice.Minus : PracticeVoice.Plus;

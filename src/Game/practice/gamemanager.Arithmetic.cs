@@ -12,7 +12,7 @@ public partial class gamemanager
     /// <summary>The addition exercise step; the sequence "Plus" builds the example.</summary>
     public void NextProverkaPlus()
     {
-        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(1));
+        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(ExerciseKinds.Addition));
         if (mas_proverka3.Count > 0)
         {
             (zorfaz, zorfaz2) = NextPair();
@@ -30,7 +30,7 @@ public partial class gamemanager
     /// <summary>The subtraction exercise step; the sequence "Minus" builds the example.</summary>
     public void NextProverkaMinus()
     {
-        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(2));
+        OpenExerciseStep(clearExample: false, comparison: false, () => BuildPairRun(ExerciseKinds.Subtraction));
         if (mas_proverka3.Count > 0)
         {
             (zorfaz, zorfaz2) = NextPair();
@@ -111,5 +111,12 @@ public partial class gamemanager
             }
             else Log(i + "отнимаемдлина" + c);
         }
+    }
+
+    /// <summary>A right result: it follows the example in pink.</summary>
+    internal IEnumerator ShowResult()
+    {
+        sumtext.Text += " <color=#FF00E8>" + zorfaz3 + "</color>";
+        yield return Wait.Seconds(1f);
     }
 }

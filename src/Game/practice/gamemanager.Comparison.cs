@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
@@ -11,7 +13,7 @@ public partial class gamemanager
     /// <summary>The comparison exercise step.</summary>
     public void NextProverkaSrav()
     {
-        OpenExerciseStep(clearExample: true, comparison: true, () => BuildPairRun(3));
+        OpenExerciseStep(clearExample: true, comparison: true, () => BuildPairRun(ExerciseKinds.Comparison));
         if (mas_proverka3.Count > 0) (zorfaz, zorfaz2) = NextPair();
         if (!ExerciseDue()) return;
         Log("отобрали цифру" + zorfaz);
@@ -38,4 +40,25 @@ public partial class gamemanager
         right <= 3 && left <= 3 ? new Vector2(250, 250)
         : right >= 9 && left >= 9 ? new Vector2(150, 150)
         : new Vector2(190, 190);
+
+    /// <summary>
+    /// A right sign: the statement in the example label, then spoken, left number, word, right
+    /// number; German and French have no words for it.
+    /// </summary>
+    internal IEnumerator SayComparison()
+    {
+        sumtext.GameObject.SetActive(true);
+        var sign = PracticeVoice.Sign(zorfaz2, zorfaz);
+        sumtext.Text = zorfaz2 + PracticeVoice.SignText(sign) + zorfaz;
+        if (Voice is { HasSignWords: true })
+        {
+            SayNumberOnItemChannel(zorfaz2);
+            yield return Wait.Seconds(0.9f);
+            Say(PracticeVoice.SignWord(sign, lng), "знак " + sign);
+            yield return Wait.Seconds(0.8f);
+            SayNumberOnItemChannel(zorfaz);
+        }
+        else Log("нет звука: сравнение (" + lng + ")");
+        yield return Wait.Seconds(1f);
+    }
 }

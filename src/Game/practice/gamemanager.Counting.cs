@@ -1,3 +1,6 @@
+using System.Collections;
+using BalloonNumbers.Engine;
+
 namespace BalloonNumbers.Game;
 
 /// <summary>The counting exercise: a group of the same picture, and the buttons offer its count and the next two numbers.</summary>
@@ -42,4 +45,15 @@ public partial class gamemanager
         WireAnswers();
         azbuka3.Remove(zorfaz);
     }
+
+    /// <summary>A right count: the number in the example label.</summary>
+    internal IEnumerator ShowCount()
+    {
+        sumtext.GameObject.SetActive(true);
+        sumtext.Text = zorfaz.ToString();
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The counting replay: the count of the pictures, in the child's voice language like every other number.</summary>
+    internal void SayCount() => SayNumber(zorfaz);
 }

@@ -102,7 +102,7 @@ public partial class gamemanager
         if (!choosing) return;
         // No range was chosen: the run in play goes on as it was, comparison grids and all.
         TypeGame = kindInPlay;
-        if (TypeGame == 3 && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
+        if (Kind is { TwoGroups: true } && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
     }
 
     /// <summary>The kind of the run in play while another is being chosen on the range panel.</summary>
@@ -155,16 +155,10 @@ public partial class gamemanager
     }
 
     /// <summary>The exercise step of the current kind; any other kind sets up nothing.</summary>
-    public void NextExercise()
-    {
-        switch (TypeGame)
-        {
-            case 0: NextProverka(); break;
-            case 1: NextProverkaPlus(); break;
-            case 2: NextProverkaMinus(); break;
-            case 3: NextProverkaSrav(); break;
-        }
-    }
+    public void NextExercise() => Kind?.NextStep(this);
+
+    /// <summary>The row of the kinds table for <see cref="TypeGame"/>, or null for a value that is no kind.</summary>
+    public ExerciseKind? Kind => ExerciseKinds.Of(TypeGame);
 
     // --- the frame every exercise step shares ----------------------------------------------------
 
@@ -217,19 +211,7 @@ public partial class gamemanager
     /// <paramref name="range"/> draws from: the first <c>Rows</c> rows of <c>Table</c>, of which the
     /// run asks <c>Length</c>. Null for counting or a range the kind does not have.
     /// </summary>
-    public (int[,] Table, int Rows, int Length)? PairTable(int kind, int range) => (kind, range) switch
-    {
-        (1, 0) => (nums1, 10, 10),
-        (1, 1) => (nums2, 20, 15),
-        (1, 2 or 3) => (nums3, 20, 15),
-        (2, 0) => (nums1minus, 10, 10),
-        (2, 1) => (nums2minus, 15, 15),
-        (2, 2 or 3) => (nums3minus, 20, 15),
-        (3, 0) => (numssrav1, 7, 7),
-        (3, 1) => (numssrav2, 10, 10),
-        (3, 2 or 3) => (numssrav3, 12, 12),
-        _ => null,
-    };
+    public (int[,] Table, int Rows, int Length)? PairTable(int kind, int range) => ExerciseKinds.Of(kind)?.Pairs(this, range);
 
     /// <summary>
     /// Fills the run's pairs for <paramref name="kind"/> in the current range, as "first,second",

@@ -79,9 +79,9 @@ public static class ContentManifest
     static List<string> ExerciseNameClips()
     {
         var clips = new List<string>();
-        for (var kind = 0; kind < VoiceLanguages.ExerciseKindCount; kind++)
+        foreach (var kind in ExerciseKinds.All)
             foreach (var language in VoiceLanguages.Cycle)
-                if (language.ExerciseNames is { } names) clips.Add(names[kind]);
+                if (kind.NameClips.TryGetValue(language.Code, out var clip)) clips.Add(clip);
         return clips;
     }
 

@@ -10,13 +10,6 @@ namespace BalloonNumbers.Game;
 /// </summary>
 static class PracticeChoicePanels
 {
-    public static readonly Color[] KindColors =
-        [Palette.Grass, Color.FromHex("#3A86FF"), Palette.Coral, Palette.Plum];
-
-    /// <summary>Each kind's tile: a counting picture and an example in signs, so the tiles read without words.</summary>
-    static readonly (int Picture, string Example)[] KindTiles =
-        [(0, "1 2 3"), (3, "2 + 1"), (4, "3 - 1"), (2, "2 < 3")];
-
     public static void Build(SceneContext ctx, GameObject screen)
     {
         var scene = ctx.Scene;
@@ -28,20 +21,19 @@ static class PracticeChoicePanels
         gm.PanelTypeGame = kinds;
         var kindCard = ShellKit.Card(ctx, kinds, new Vector2(1640, 760), Palette.Night.WithAlpha(0.55f), Palette.Paper);
         kindCard.LocalPosition = new Vector3(0, -10, 0);
-        for (var k = 0; k < 4; k++)
+        foreach (var row in ExerciseKinds.All)
         {
-            var kind = k;
-            var tile = Ui.Button(scene, kindCard, "SelectGame:" + k, new Vector2(340, 440), KindColors[k],
-                new Vector2(-570 + 380 * k, -60), () =>
+            var kind = row.Id;
+            var tile = Ui.Button(scene, kindCard, "SelectGame:" + kind, new Vector2(340, 440), row.TileColour,
+                new Vector2(-570 + 380 * kind, -60), () =>
                 {
                     gm.SelectGame(kind);
                     ShowRangeCaptions(gm, kind);
                 }).WithPressFeedback();
             tile.GameObject.GetComponent<Image>()!.Border = Color.White;
             tile.GameObject.GetComponent<Image>()!.BorderWidth = 8;
-            var (picture, example) = KindTiles[k];
-            Ui.Picture(scene, tile.GameObject, "Picture", new Vector2(230, 230), pictures[picture], new Vector2(0, 85));
-            var caption = Ui.Text(scene, tile.GameObject, "Example", new Vector2(320, 130), example, 84, Color.White, font, new Vector2(0, -135));
+            Ui.Picture(scene, tile.GameObject, "Picture", new Vector2(230, 230), pictures[row.TilePicture], new Vector2(0, 85));
+            var caption = Ui.Text(scene, tile.GameObject, "Example", new Vector2(320, 130), row.ExampleCaption, 84, Color.White, font, new Vector2(0, -135));
             caption.Outline = Palette.Ink;
             caption.Wrap = false;
         }
@@ -53,14 +45,14 @@ static class PracticeChoicePanels
         gm.PanelZorfi = ranges;
         var rangeCard = ShellKit.Card(ctx, ranges, new Vector2(1400, 560), Palette.Night.WithAlpha(0.45f), Palette.Paper);
         rangeCard.LocalPosition = new Vector3(0, -40, 0);
-        for (var r = 0; r < 4; r++)
+        for (var r = 0; r < PracticeRanges.Count; r++)
         {
             var range = r;
             var button = Ui.Button(scene, rangeCard, "SelectZorfi:" + r, new Vector2(280, 280), Palette.Sun,
                 new Vector2(-480 + 320 * r, -40), () => gm.SelectZorfi(range)).WithPressFeedback();
             button.GameObject.GetComponent<Image>()!.Border = Color.White;
             button.GameObject.GetComponent<Image>()!.BorderWidth = 8;
-            var caption = Ui.Text(scene, button.GameObject, "Range", new Vector2(260, 200), PracticeRanges.Caption(gm, 0, r), 92,
+            var caption = Ui.Text(scene, button.GameObject, "Range", new Vector2(260, 200), PracticeRanges.Caption(gm, ExerciseKinds.Counting, r), 92,
                 Color.White, font);
             caption.Outline = Palette.Ink;
             caption.Wrap = false;
@@ -73,7 +65,7 @@ static class PracticeChoicePanels
     static void ShowRangeCaptions(gamemanager gm, int kind)
     {
         var card = gm.PanelZorfi.FindChild("Card");
-        for (var r = 0; r < 4; r++)
+        for (var r = 0; r < PracticeRanges.Count; r++)
             if (card?.FindChild("SelectZorfi:" + r)?.FindChild("Range")?.GetComponent<Label>() is { } label)
                 label.Text = PracticeRanges.Caption(gm, kind, r);
     }

@@ -130,10 +130,11 @@ static class PracticeScreen
         open.GameObject.GetComponent<Image>()!.Border = Palette.Plum;
         open.GameObject.GetComponent<Image>()!.BorderWidth = 6;
         // Four little tiles in the colours of the kind panel's four tiles.
-        for (var k = 0; k < 4; k++)
+        foreach (var kind in ExerciseKinds.All)
         {
+            var k = kind.Id;
             var at = new Vector2(k % 2 == 0 ? -27 : 27, k < 2 ? 24 : -24);
-            var tile = Ui.Panel(scene, open.GameObject, "Tile" + k, new Vector2(46, 40), PracticeChoicePanels.KindColors[k], at, 10);
+            var tile = Ui.Panel(scene, open.GameObject, "Tile" + k, new Vector2(46, 40), kind.TileColour, at, 10);
             tile.GetComponent<Image>()!.RaycastTarget = false;
         }
 

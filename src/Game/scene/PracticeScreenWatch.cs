@@ -16,7 +16,7 @@ public sealed class PracticeScreenWatch : Behaviour
 
     protected override void Update()
     {
-        var usable = gm.AwaitsAnswer && gm.TypeGame is 0 or 1 or 2;
+        var usable = gm.AwaitsAnswer && gm.Kind is { Replay: not null };
         if (replay.ActiveSelf != usable) replay.SetActive(usable);
         var won = gm.ImageWin.ActiveSelf;
         if (won && !_winShown) winDance.WakeIdle();

@@ -53,10 +53,7 @@ public static class ParentsCornerTexts
     {
         "sound" => ru ? "звук" : "sound",
         "picture" => ru ? "картинка" : "picture",
-        "counting" => ru ? "счёт" : "counting",
-        "addition" => ru ? "сложение" : "addition",
-        "subtraction" => ru ? "вычитание" : "subtraction",
-        "comparison" => ru ? "сравнение" : "comparison",
+        _ when ExerciseKinds.Named(kind) is { } exercise => ru ? exercise.CornerWordRu : exercise.CornerWordEn,
         _ => kind,
     };
 
@@ -76,7 +73,7 @@ public static class ParentsCornerTexts
         {
             yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
                 + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample, withPath: true) + Day(new DateOnly(2026, 12, 24));
-            foreach (var kind in (string[])["sound", "picture", .. gamemanager.ExerciseKinds])
+            foreach (var kind in (string[])["sound", "picture", .. ExerciseKinds.All.Select(k => k.EventName)])
                 yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
         }
     }

@@ -10,9 +10,6 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public partial class gamemanager
 {
-    /// <summary>The exercise kinds by <see cref="TypeGame"/>.</summary>
-    public static readonly string[] ExerciseKinds = ["counting", "addition", "subtraction", "comparison"];
-
     GameAnalytics? GameEvents => GameAnalytics.In(Scene);
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -30,7 +27,7 @@ public partial class gamemanager
     /// <summary>An exercise was answered: its kind (<see cref="TypeGame"/>), its number range as shown ("1-10") and the result.</summary>
     public void LogExercise(int typeGame, string range, bool right)
     {
-        var kind = typeGame >= 0 && typeGame < ExerciseKinds.Length ? ExerciseKinds[typeGame] : Number(typeGame);
+        var kind = ExerciseKinds.Of(typeGame)?.EventName ?? Number(typeGame);
         GameEvents?.CountPuzzles(MomentNames.Exercise + "/" + kind + "/" + range + "/" + Result(right));
     }
 

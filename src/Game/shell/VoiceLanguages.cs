@@ -10,7 +10,6 @@ namespace BalloonNumbers.Game;
 /// <param name="OwnName">The language's name for itself.</param>
 /// <param name="ItemName">The catalogue record's name field in this language.</param>
 /// <param name="HasSignWords">The practice's sign words ("плюс", "минус", "больше", "меньше", "равно") are voiced in it.</param>
-/// <param name="ExerciseNames">The clips that name the four practice kinds (count, add, subtract, compare), or null when it has none.</param>
 public sealed record VoiceLanguage(
     string Code,
     string Suffix,
@@ -20,8 +19,7 @@ public sealed record VoiceLanguage(
     string ButtonTitle,
     string OwnName,
     Func<gamemanager.QuestionList, string?> ItemName,
-    bool HasSignWords,
-    IReadOnlyList<string>? ExerciseNames)
+    bool HasSignWords)
 {
     /// <summary>The number clip of <paramref name="n"/> in this language ("Music/7", "Music/7_en").</summary>
     public string NumberClip(int n) => ContentManifest.NumberClip(n, Suffix);
@@ -36,22 +34,18 @@ public static class VoiceLanguages
     /// <summary>The practice's sign words, by their Russian (base) names.</summary>
     public static IReadOnlyList<string> SignWords { get; } = ["плюс", "минус", "равно", "меньше", "больше"];
 
-    /// <summary>Counting, addition, subtraction and comparison.</summary>
-    public const int ExerciseKindCount = 4;
-
     public static IReadOnlyList<VoiceLanguage> Cycle { get; } =
     [
-        // The two Russian kind names "cложение" and "cравнение" start with a Latin c; the English ones with a Cyrillic с.
         new("ru", "", 10, 0, "ru", InterfaceTexts.ChooseDigitRuButton, InterfaceTexts.LanguageNameRu, r => r.Question,
-            HasSignWords: true, ExerciseNames: ["Счет", "cложение", "Вычитание", "cравнение"]),
+            HasSignWords: true),
         new("en", "_en", 8, 2, "en", InterfaceTexts.ChooseNumberEn, InterfaceTexts.LanguageNameEn, r => r.Question_EN,
-            HasSignWords: true, ExerciseNames: ["счет_en", "сложение_en", "вычитание_en", "сравнение_en"]),
+            HasSignWords: true),
         new("de", "_de", 9, 7, "ger", InterfaceTexts.ChooseNumberDe, InterfaceTexts.LanguageNameDe, r => r.Question_DE,
-            HasSignWords: false, ExerciseNames: null),
+            HasSignWords: false),
         new("fr", "_fr", 11, 6, "fr", InterfaceTexts.ChooseNumberFr, InterfaceTexts.LanguageNameFr, r => r.Question_FR,
-            HasSignWords: false, ExerciseNames: null),
+            HasSignWords: false),
         new("es", "_es", 12, 8, "es", InterfaceTexts.ChooseNumberEsButton, InterfaceTexts.LanguageNameEs, r => r.Question_ES,
-            HasSignWords: true, ExerciseNames: null),
+            HasSignWords: true),
     ];
 
     /// <summary>The order in which a language button's text is tested for a code; the first code it contains wins.</summary>

@@ -17,13 +17,13 @@ public class VoiceLanguageTableTests
                 var there = store.LoadClip("Music/" + word + language.Suffix) != null;
                 if (there != language.HasSignWords) wrong.Add($"{language.Code} {word}: content {there}, table {language.HasSignWords}");
             }
-            foreach (var name in language.ExerciseNames ?? [])
-                if (store.LoadClip("Music/" + name) == null) wrong.Add($"{language.Code} exercise name {name} missing");
+            foreach (var kind in ExerciseKinds.All)
+                if (kind.NameClip(language.Code) is { } name && store.LoadClip("Music/" + name) == null)
+                    wrong.Add($"{language.Code} exercise name {name} missing");
         }
         Assert.True(wrong.Count == 0, string.Join("; ", wrong));
-        // Only Russian and English name the exercise kinds, one clip per kind.
-        Assert.Equal(["ru", "en"], VoiceLanguages.Cycle.Where(l => l.ExerciseNames != null).Select(l => l.Code));
-        Assert.All(VoiceLanguages.Cycle.Where(l => l.ExerciseNames != null), l => Assert.Equal(VoiceLanguages.ExerciseKindCount, l.ExerciseNames!.Count));
+        // Only Russian and English name the exercise kinds, each kind in both.
+        Assert.All(ExerciseKinds.All, k => Assert.Equal(["en", "ru"], k.NameClips.Keys.Order()));
     }
 
     [Fact]
