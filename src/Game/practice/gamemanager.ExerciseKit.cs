@@ -91,6 +91,11 @@ public partial class gamemanager
     void DestroyFinished()
     {
         foreach (var o in FindAllWithTag(FinishTag)) Destroy(o);
+        // The tag search sees only what is shown: the comparison board is hidden while a kind is
+        // being chosen, and its pictures would pile up under the next exercise's.
+        foreach (var grid in (GameObject[])[level_roditel2, level_roditel3, level_roditel4])
+            foreach (var child in grid.Children)
+                if (child.Tag == FinishTag && !child.IsDestroyPending) Destroy(child);
     }
 
     /// <summary>One counting picture with picture <paramref name="k"/> in container <paramref name="c"/>.</summary>

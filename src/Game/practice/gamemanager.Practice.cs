@@ -71,45 +71,38 @@ public partial class gamemanager
     /// <summary>A kind button: the range panel comes up and the kind is named.</summary>
     public void SelectGame(int typegame)
     {
-        // The run in play keeps its kind until a range starts the new one: a kind chosen and then
-        // closed away would build the running run's next examples as the other kind (addition
-        // pairs subtracted give answers below zero).
-        if (!choosingKind) kindInPlay = TypeGame;
-        choosingKind = true;
-        TypeGame = typegame;
+        // The run in play keeps its kind until a range starts the new one: its next example may
+        // still be due (the praise ends in the next exercise step, an example may be half built),
+        // and built as the other kind from this run's list it would ask "1 - 3" or put signs on
+        // an addition.
+        chosenKind = typegame;
         PanelZorfi.SetActive(true);
         PnProverSrav.SetActive(false);
         Say(PracticeVoice.KindName(typegame, lng), "вид " + typegame);
     }
 
-    /// <summary>A range button: the run starts and the kind panel closes.</summary>
+    /// <summary>A range button: the run of the chosen kind starts and the kind panel closes.</summary>
     public void SelectZorfi(int typezorfi)
     {
-        choosingKind = false;
+        if (chosenKind is { } kind) TypeGame = kind;
+        chosenKind = null;
         Zorfi = typezorfi;
         Start_ProverkaAll();
         PanelTypeGame.SetActive(false);
     }
 
-    /// <summary>Closes both choice panels without starting a run.</summary>
+    /// <summary>Closes both choice panels without starting a run: the run in play goes on as it was, comparison board and all.</summary>
     public void CloseZorfi()
     {
-        var choosing = choosingKind;
-        choosingKind = false;
+        chosenKind = null;
         PanelTypeGame.SetActive(false);
         PanelZorfi.SetActive(false);
         PnProverSrav.SetActive(false);
-        if (!choosing) return;
-        // No range was chosen: the run in play goes on as it was, comparison grids and all.
-        TypeGame = kindInPlay;
         if (Kind is { TwoGroups: true } && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
     }
 
-    /// <summary>The kind of the run in play while another is being chosen on the range panel.</summary>
-    int kindInPlay;
-
-    /// <summary>A kind has been chosen and no range yet.</summary>
-    bool choosingKind;
+    /// <summary>The kind chosen on the kind panel, waiting for a range to start its run; null while none is.</summary>
+    int? chosenKind;
 
     /// <summary>The sequences of the practice: examples being built, feedback, the replay.</summary>
     static readonly string[] PracticeSequences = [nameof(Plus), nameof(Minus), nameof(Pravilno), nameof(NePravilno), nameof(IEPlayPrimer)];

@@ -161,4 +161,38 @@ public class CloseAndChoiceTests
         }
         Assert.Empty(practice.Game.Scene.Resources.MissedClips);
     }
+
+    /// <summary>
+    /// A kind chosen while the praise plays: the praise still ends in the running run's next
+    /// example, which is of the running kind (an addition run asked "1 - 3 = -2" from its own pairs).
+    /// Closed away without a range, the run goes on to its win, every example sound.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(0, 3)]
+    [InlineData(3, 1)]
+    public void A_kind_chosen_during_the_praise_leaves_the_next_example_of_the_running_kind(int kind, int other)
+    {
+        using var practice = new PracticeGame("en");
+        practice.Choose(kind, 0);
+        practice.WaitForAnswers();
+        practice.Press(practice.RightButton());
+        practice.Game.Wait(0.5);
+        Assert.True(practice.Gm.IsSequenceRunning("Pravilno"));
+        practice.Game.Run("tap OpenPanelTypeGame", $"tap SelectGame:{other}");
+        practice.WaitForAnswers();
+        Assert.True(practice.Shown("PanelZorfi"), "the range panel waits for its range");
+        practice.AssertSoundExercise(kind);
+
+        practice.Game.Run("tap CloseZorfi");
+        Assert.Equal(kind == 3, practice.Shown("PnProverSrav"));
+        while (!practice.Shown("ImageWin"))
+        {
+            practice.AssertSoundExercise(kind);
+            practice.AnswerRight();
+        }
+        Assert.Equal(practice.Gm.zorfazall, practice.Gm.pravi);
+        Assert.Empty(practice.Game.Scene.Resources.MissedClips);
+    }
 }

@@ -64,6 +64,33 @@ public sealed class PracticeGame : IDisposable
         return Assert.Single(Gm.AnswerButtons, b => gamemanager.AnswerLabel(b).Text == expected);
     }
 
+    /// <summary>
+    /// The exercise on screen makes sense for <paramref name="kind"/>: a comparison offers the three
+    /// signs; the others offer three consecutive numbers, none below 0, one of them the count, sum
+    /// or difference (never below 0), on as many pictures as it shows.
+    /// </summary>
+    public void AssertSoundExercise(int kind)
+    {
+        Assert.Equal(kind, Gm.TypeGame);
+        var (a, b) = (Gm.zorfaz, Gm.zorfaz2);
+        if (kind == 3)
+        {
+            Assert.Equal(["<", "=", ">"], Labels);
+            Assert.Equal(b < a ? 0 : b == a ? 1 : 2, Gm.zorfaz3);
+            Assert.Equal(a, Pictures(Gm.level_roditel3).Count);
+            Assert.Equal(b, Pictures(Gm.level_roditel4).Count);
+            return;
+        }
+        var answer = kind switch { 0 => a, 1 => a + b, _ => a - b };
+        Assert.True(answer >= 0, $"{a} and {b} ask for {answer}");
+        Assert.Equal(answer, kind == 0 ? Gm.zorfaz : Gm.zorfaz3);
+        var offered = Labels.Select(int.Parse).Order().ToArray();
+        Assert.Contains(answer, offered);
+        Assert.Equal(Enumerable.Range(offered[0], 3), offered);
+        Assert.True(offered[0] >= (kind == 2 ? 0 : 1), $"{string.Join(",", offered)} for {answer}");
+        Assert.Equal(kind == 1 ? answer : a, Pictures(Gm.level_roditel2).Count);
+    }
+
     public GameObject WrongButton() => Gm.AnswerButtons.First(b => b != RightButton());
 
     public void Press(GameObject button) => Game.Run("tap " + button.Name);
