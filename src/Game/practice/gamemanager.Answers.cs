@@ -24,6 +24,7 @@ public partial class gamemanager
             pravi++;
             // One right press per exercise: the buttons are dead until the next one is set up.
             RemoveAnswerListeners();
+            EndReplay();
             StartSequence(nameof(Pravilno));
         }
         else
@@ -115,25 +116,52 @@ public partial class gamemanager
     /// <summary>Builds the current addition or subtraction again, with its own waits; the answers stay as they are.</summary>
     public IEnumerator IEPlayPrimer()
     {
-        var minus = TypeGame == ExerciseKinds.Subtraction;
-        var p = ShowFirstTerm();
+        replaySecondShown = false;
+        replayPicture = ShowFirstTerm();
         yield return Wait.Seconds(0.9f);
-        var sign = minus ? PracticeVoice.Minus : PracticeVoice.Plus;
+        var sign = ReplayMinus ? PracticeVoice.Minus : PracticeVoice.Plus;
         Say(PracticeVoice.Word(sign, lng), sign);
         yield return Wait.Seconds(0.65f);
         SayNumber(zorfaz2);
-        if (minus)
+        ShowReplaySecondTerm();
+        yield return Wait.Seconds(0.86f);
+        Say(PracticeVoice.Word(PracticeVoice.EqualsWord, lng), PracticeVoice.EqualsWord);
+        yield return Wait.Seconds(0.1f);
+    }
+
+    bool ReplayMinus => TypeGame == ExerciseKinds.Subtraction;
+
+    /// <summary>The picture of the replay's first group, so the second group takes another.</summary>
+    int replayPicture;
+
+    /// <summary>The replay has shown its second number (label and pictures).</summary>
+    bool replaySecondShown;
+
+    /// <summary>The second number of the replayed example, in the label and the pictures.</summary>
+    void ShowReplaySecondTerm()
+    {
+        if (ReplayMinus)
         {
             sumtext.Text += " - <color=#005BFF>" + zorfaz2 + "</color> =";
             CrossOut();
         }
         else
         {
-            SpawnPictures(level_roditel2, OtherPicture(p), zorfaz2);
+            SpawnPictures(level_roditel2, OtherPicture(replayPicture), zorfaz2);
             sumtext.Text += " + <color=#005BFF>" + zorfaz2 + "</color> =";
         }
-        yield return Wait.Seconds(0.86f);
-        Say(PracticeVoice.Word(PracticeVoice.EqualsWord, lng), PracticeVoice.EqualsWord);
-        yield return Wait.Seconds(0.1f);
+        replaySecondShown = true;
+    }
+
+    /// <summary>
+    /// A right answer ends a replay still running: the example is completed at once, without its
+    /// words, so the praise adds its result to the whole example and no number of the replay speaks
+    /// over the praise or the next example.
+    /// </summary>
+    void EndReplay()
+    {
+        if (!IsSequenceRunning(nameof(IEPlayPrimer))) return;
+        StopSequence(nameof(IEPlayPrimer));
+        if (!replaySecondShown) ShowReplaySecondTerm();
     }
 }

@@ -88,4 +88,34 @@ public class ReplayTests
         gm.PlayPrimer();
         Assert.Empty(practice.PlayedSince(mark, "music_src"));
     }
+
+    /// <summary>
+    /// A right press 0.3 s into the replay ends it: the example stands whole with its result (it
+    /// read "3 1" with the rest cut), the praise is the only prompt until the next example, which
+    /// is heard whole.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 3, 2, "3 - <color=#005BFF>2</color> = <color=#FF00E8>1</color>", "минус_en", 3)]
+    [InlineData(1, 3, 1, "3 + <color=#005BFF>1</color> = <color=#FF00E8>4</color>", "плюс_en", 4)]
+    public void A_right_press_during_the_replay_ends_it_and_completes_the_example(int kind, int first, int second, string example, string word, int pictures)
+    {
+        using var practice = new PracticeGame();
+        practice.Exercise(kind, first, second);
+        practice.WaitForAnswers();
+        practice.Game.Run("tap PlayPrimer", "wait 0.3");
+        var mark = practice.Mark;
+        practice.Press(practice.RightButton());
+        var gm = practice.Gm;
+        Assert.False(gm.IsSequenceRunning("IEPlayPrimer"));
+        Assert.Equal(example, gm.sumtext.Text);
+        Assert.Equal(pictures, practice.Pictures(gm.level_roditel2).Count);
+        Assert.Equal(kind == 2 ? [false, true, true] : [false, false, false, false],
+            practice.Pictures(gm.level_roditel2).Select(p => p.GetChild(0).ActiveSelf));
+
+        practice.WaitForAnswers();
+        practice.Game.Wait(2.5);
+        var prompts = practice.PlayedSince(mark, "music_src").Select(p => p.Clip["Music/".Length..]).ToList();
+        Assert.Contains(prompts[0], new[] { "good1", "good2", "victory" });
+        Assert.Equal([$"{first}_en", word, $"{second}_en", "равно_en"], prompts.Skip(1));
+    }
 }
