@@ -98,6 +98,7 @@ public partial class gamemanager
         PanelTypeGame.SetActive(false);
         PanelZorfi.SetActive(false);
         PnProverSrav.SetActive(false);
+        if (Pn_Proverka.ActiveSelf) ResumeRun();
         if (Kind is { TwoGroups: true } && (AwaitsAnswer || IsSequenceRunning(nameof(Pravilno)) || IsSequenceRunning(nameof(NePravilno)))) PnProverSrav.SetActive(true);
     }
 
@@ -115,6 +116,7 @@ public partial class gamemanager
     public void Start_ProverkaAll()
     {
         StopPracticeSequences();
+        interruptedStep = null;
         pravtext.Text = RussianInterface ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
         pravi = 0;
         prave = 0;
@@ -140,11 +142,60 @@ public partial class gamemanager
     /// <summary>Closing stops everything the manager runs, whatever started it, then the big advert shows.</summary>
     public void CloseProverka()
     {
+        NoteInterruption();
+        chosenKind = null;
         StopAllSequences();
         PanelTypeGame.SetActive(false);
         PanelZorfi.SetActive(false);
         Pn_Proverka.SetActive(false);
         Play_ReklamaBig();
+    }
+
+    /// <summary>The hold gate closed the practice: its own sequences stop, and the run takes up from there when it is back.</summary>
+    public void SuspendPractice()
+    {
+        NoteInterruption();
+        StopPracticeSequences();
+    }
+
+    /// <summary>
+    /// What the run was doing when the practice closed over it, to take up when it is back in view:
+    /// the praise (its next exercise step was still to come) or an example being built; null when
+    /// it was waiting for an answer, won, or nothing.
+    /// </summary>
+    string? interruptedStep;
+
+    void NoteInterruption()
+    {
+        // A replay cut off leaves its example whole, still waiting for its answer.
+        EndReplay();
+        var step = IsSequenceRunning(nameof(Pravilno)) ? nameof(Pravilno)
+            : IsSequenceRunning(nameof(Plus)) ? nameof(Plus)
+            : IsSequenceRunning(nameof(Minus)) ? nameof(Minus)
+            : null;
+        // A close with nothing running (the gate tapped on the catalogue) keeps what an earlier close cut off.
+        if (step == null) return;
+        interruptedStep = step;
+        Log("практика прервана: " + step);
+    }
+
+    /// <summary>
+    /// The practice is back in view with no choice over it: a run cut off in its praise goes on to
+    /// its next exercise (or its win), an example cut off half built is built again; otherwise the
+    /// run was left whole and nothing is done.
+    /// </summary>
+    void ResumeRun()
+    {
+        var step = interruptedStep;
+        interruptedStep = null;
+        if (step == null) return;
+        Log("практика продолжена: " + step);
+        if (step == nameof(Pravilno))
+        {
+            foreach (var button in AnswerButtons) SetAnswerLabel(button, "");
+            NextExercise();
+        }
+        else StartSequence(step);
     }
 
     /// <summary>The exercise step of the current kind; any other kind sets up nothing.</summary>

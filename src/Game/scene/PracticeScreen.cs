@@ -107,7 +107,7 @@ static class PracticeScreen
             if (!gm.AwaitsAnswer && !gm.PanelTypeGame.ActiveSelf) ShowKindPanel(gm);
             return;
         }
-        gm.StopPracticeSequences();
+        gm.SuspendPractice();
         BackFromPractice(gm);
     }
 

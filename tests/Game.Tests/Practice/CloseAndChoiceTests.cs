@@ -195,4 +195,45 @@ public class CloseAndChoiceTests
         Assert.Equal(practice.Gm.zorfazall, practice.Gm.pravi);
         Assert.Empty(practice.Game.Scene.Resources.MissedClips);
     }
+
+    /// <summary>
+    /// Closed during the praise, or while an example is being built, and opened again: the kind
+    /// panel comes up over the run, and closed, the run is alive where it was cut off (it was a
+    /// frozen exercise whose buttons did nothing).
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, 1.2, "CloseProverka", "Осталось 9")]
+    [InlineData(3, true, 1.2, "CloseProverka", "Осталось 6")]
+    [InlineData(0, true, 0, "gate", "Осталось 9")]
+    [InlineData(1, false, 1.0, "CloseProverka", "Осталось 10")]
+    [InlineData(2, false, 0.3, "gate", "Осталось 10")]
+    public void Closed_mid_praise_or_mid_example_and_reopened_the_run_is_alive(int kind, bool praise, double wait, string close, string left)
+    {
+        using var practice = new PracticeGame("ru");
+        practice.Choose(kind, 0);
+        if (praise)
+        {
+            practice.WaitForAnswers();
+            practice.Press(practice.RightButton());
+        }
+        practice.Game.Wait(wait);
+        // The gate's hold takes 1.6 s of it.
+        if (close == "gate") practice.Game.Run("down ButDown#2", "wait 1.6");
+        Assert.True(practice.Gm.IsSequenceRunning(praise ? "Pravilno" : kind == 1 ? "Plus" : "Minus"));
+        practice.Game.Run(close == "gate" ? "up ButDown#2" : "tap CloseProverka");
+        Assert.False(practice.Shown("Pn_Proverka"));
+        practice.Game.Wait(4);
+
+        practice.Game.Run("tap Show:Pn_Proverka");
+        Assert.True(practice.Shown("PanelTypeGame"));
+        practice.Game.Run("tap CloseZorfi#2");
+        practice.WaitForAnswers();
+        Assert.Equal(left, practice.Gm.leveltext.Text);
+        Assert.Equal(kind == 3, practice.Shown("PnProverSrav"));
+        practice.AssertSoundExercise(kind);
+        var right = practice.Gm.pravi;
+        practice.AnswerRight();
+        Assert.Equal(right + 1, practice.Gm.pravi);
+        practice.AssertSoundExercise(kind);
+    }
 }

@@ -118,4 +118,17 @@ public class ReplayTests
         Assert.Contains(prompts[0], new[] { "good1", "good2", "victory" });
         Assert.Equal([$"{first}_en", word, $"{second}_en", "равно_en"], prompts.Skip(1));
     }
+
+    [Fact]
+    public void A_replay_cut_off_by_closing_leaves_the_example_whole_and_waiting()
+    {
+        using var practice = new PracticeGame("ru");
+        practice.Exercise(1, 3, 1);
+        practice.WaitForAnswers();
+        practice.Game.Run("tap PlayPrimer", "wait 0.3", "tap CloseProverka", "wait 2", "tap Show:Pn_Proverka", "tap CloseZorfi#2");
+        var gm = practice.Gm;
+        Assert.Equal("3 + <color=#005BFF>1</color> =", gm.sumtext.Text);
+        Assert.Equal(4, practice.Pictures(gm.level_roditel2).Count);
+        Assert.True(gm.AwaitsAnswer);
+    }
 }
