@@ -26,15 +26,19 @@ public partial class gamemanager
     public bool AwaitsAnswer => but1.GetComponent<Button>()!.OnClick.Count > 0;
 
     /// <summary>
-    /// The buttons offer <paramref name="n"/>, n + 1 and n + 2 in random order: the two others are
-    /// drawn into place first, then n goes in at a random position.
+    /// The buttons offer three consecutive numbers that hold <paramref name="n"/> at a random place
+    /// (n - 2 to n, n - 1 to n + 1 or n to n + 2, none below the kind's lowest answer), in random
+    /// order: the two others are drawn into place first, then n goes in at a random position. A
+    /// child who always presses the smallest number is not always right.
     /// </summary>
     void AnswerSet(int n)
     {
+        var lowest = Kind?.LowestAnswer ?? 0;
+        var first = n - Rng.Range(0, Math.Clamp(n - lowest, 0, 2));
         mas_proverka.Clear();
-        mas_proverka.Add(n);
-        mas_proverka.Add(n + 1);
-        mas_proverka.Add(n + 2);
+        mas_proverka.Add(first);
+        mas_proverka.Add(first + 1);
+        mas_proverka.Add(first + 2);
         mas_proverka2.Clear();
         mas_proverka.Remove(n);
         for (var k = 0; k < 2; k++)

@@ -24,7 +24,7 @@ public class ArithmeticTests
         Assert.Single(sprites.Skip(2).Distinct());
         Assert.NotEqual(sprites[0], sprites[2]);
         Assert.True(PracticeGame.InsideGrid(gm.level_roditel2));
-        Assert.Equal(["10", "11", "12"], practice.Labels.Order());
+        practice.AssertSoundExercise(1);
         Assert.Equal(["2", "2 + <color=#005BFF>8 =</color> "], practice.TextsSince(mark, "sumtext"));
 
         // Number, word, number, word: 0.86 s, 0.6 s and 0.86 s apart.

@@ -71,7 +71,7 @@ public class CloseAndChoiceTests
         Assert.Equal(InterfaceTexts.ScoreRu, gm.pravtext.Text);
         Assert.Equal("Осталось 10", gm.leveltext.Text);
         Assert.False(practice.Shown("ImageWin"));
-        Assert.Equal([gm.zorfaz, gm.zorfaz + 1, gm.zorfaz + 2], practice.Labels.Select(int.Parse).Order());
+        practice.AssertSoundExercise(0);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class CloseAndChoiceTests
         practice.Game.Wait(3);
         var gm = practice.Gm;
         Assert.False(gm.IsSequenceRunning("Plus"));
-        Assert.Equal([gm.zorfaz, gm.zorfaz + 1, gm.zorfaz + 2], practice.Labels.Select(int.Parse).Order());
+        practice.AssertSoundExercise(0);
         Assert.Equal(1, gm.but1.GetComponent<BalloonNumbers.Engine.Button>()!.OnClick.Count);
         Assert.Equal(gm.zorfaz, practice.Pictures(gm.level_roditel2).Count);
     }

@@ -10,7 +10,7 @@ public class CountingTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Range_0_asks_1_to_5_twice_starting_at_1_2_or_3_and_the_buttons_offer_n_to_n_plus_2(int seed)
+    public void Range_0_asks_1_to_5_twice_starting_at_1_2_or_3_among_three_consecutive_answers(int seed)
     {
         using var practice = new PracticeGame(seed: seed);
         practice.Choose(0, 0);
@@ -20,7 +20,7 @@ public class CountingTests
             practice.WaitForAnswers();
             var count = practice.Gm.zorfaz;
             asked.Add(count);
-            Assert.Equal([count, count + 1, count + 2], practice.Labels.Select(int.Parse).Order());
+            practice.AssertSoundExercise(0);
             var pictures = practice.Pictures(practice.Gm.level_roditel2);
             Assert.Equal(count, pictures.Count);
             Assert.Single(pictures.Select(p => p.GetComponent<Image>()!.Sprite).Distinct());

@@ -36,14 +36,7 @@ public class PracticeMashTests
         var labels = practice.Labels;
         Assert.True(3 == labels.Distinct().Count(), $"kind {gm.TypeGame}, labels [{string.Join("|", labels)}]: " + string.Join(" / ", game.Logs.TakeLast(20)));
         Assert.Equal(1, gm.but1.GetComponent<Button>()!.OnClick.Count);
-        if (gm.TypeGame == 3) Assert.Equal(["<", "=", ">"], labels);
-        else
-        {
-            var answer = gm.TypeGame == 0 ? gm.zorfaz : gm.zorfaz3;
-            Assert.Equal([answer, answer + 1, answer + 2], labels.Select(int.Parse).Order());
-            var shown = gm.TypeGame == 1 ? gm.zorfaz3 : gm.zorfaz;
-            Assert.Equal(shown, practice.Pictures(gm.level_roditel2).Count);
-        }
+        practice.AssertSoundExercise(gm.TypeGame);
         if (practice.Shown("Pn_Proverka") && !practice.Shown("PanelTypeGame"))
         {
             var right = gm.pravi;

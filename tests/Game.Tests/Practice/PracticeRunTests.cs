@@ -15,8 +15,11 @@ public class PracticeRunTests
     [MemberData(nameof(KindsAndRanges))]
     public void Every_exercise_of_a_run_is_answerable_its_pictures_stay_in_their_grid_and_the_run_ends_in_the_win(int kind, int range, int length)
     {
-        using var practice = new PracticeGame();
+        // A fixed seed: with ten exercises, fair draws leave one of the three buttons unused about one run in ten.
+        using var practice = new PracticeGame(seed: 2);
         practice.Choose(kind, range);
+        var buttons = new HashSet<int>();
+        var places = new HashSet<int>();
         Assert.False(practice.Shown("PanelTypeGame"));
         for (var n = 1; n <= length; n++)
         {
@@ -25,8 +28,14 @@ public class PracticeRunTests
             Assert.Equal("Left " + (length - n + 1), practice.Gm.leveltext.Text);
             practice.Game.Frames(1);
             AssertPicturesFit(practice, kind);
+            practice.AssertSoundExercise(kind);
+            buttons.Add(Array.IndexOf(practice.Gm.AnswerButtons, practice.RightButton()));
+            if (kind != 3) places.Add((kind == 0 ? practice.Gm.zorfaz : practice.Gm.zorfaz3) - practice.Labels.Min(int.Parse));
             practice.AnswerRight();
         }
+        // Pressing the same button, or always the smallest number, is not a way through.
+        Assert.Equal([0, 1, 2], buttons.Order());
+        if (kind != 3) Assert.Equal([0, 1, 2], places.Order());
 
         Assert.True(practice.Shown("ImageWin"));
         Assert.Equal("Good job!", practice.Gm.leveltext.Text);
