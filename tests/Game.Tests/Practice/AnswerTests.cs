@@ -79,6 +79,21 @@ public class AnswerTests
         Assert.Equal(2, practice.Gm.prave);
     }
 
+    [Fact]
+    public void The_reproach_comes_1_s_after_a_wrong_press()
+    {
+        using var practice = new PracticeGame();
+        practice.Exercise(0, 3);
+        var mark = practice.Mark;
+        practice.Press(practice.WrongButton());
+        // The press echoes its number at once.
+        var pressed = practice.PlayedSince(mark, "audio_src")[0].Time;
+        practice.Game.Wait(1.5);
+        var reproach = Assert.Single(practice.PlayedSince(mark, "music_src"));
+        Assert.Equal("Music/DM-CGS-02", reproach.Clip);
+        PracticeGame.AssertTimes([1.0], [reproach.Time], pressed);
+    }
+
     // Praise and reproach by voice language, over many draws: Russian and English choose among
     // their clips, the other voices always have "victory" and "DM-CGS-02".
     [Theory]

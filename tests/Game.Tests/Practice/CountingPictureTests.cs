@@ -27,7 +27,8 @@ public class CountingPictureTests
         Assert.All(practice.Pictures(practice.Gm.level_roditel2), p =>
         {
             Assert.True(p.GetComponent<utka>()!.najata);
-            Assert.Equal(utka.CountedTint, p.GetComponent<Image>()!.Color);
+            // Red 255, green 255, blue 225, alpha 100 of 255: pale and mostly see-through.
+            Assert.Equal(new Color(255 / 255f, 255 / 255f, 225 / 255f, 100 / 255f), p.GetComponent<Image>()!.Color);
         });
         // Counting shows the example label but leaves its text to the exercise.
         Assert.True(practice.Shown("sumtext"));

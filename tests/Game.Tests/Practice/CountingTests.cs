@@ -36,14 +36,18 @@ public class CountingTests
         using var practice = new PracticeGame();
         practice.Choose(0, 3);
         var left = Enumerable.Range(1, 50).ToList();
+        var places = new HashSet<int>();
         for (var n = 0; n < 50; n++)
         {
             practice.WaitForAnswers();
             Assert.Contains(practice.Gm.zorfaz, left.Take(3));
+            places.Add(left.IndexOf(practice.Gm.zorfaz));
             left.Remove(practice.Gm.zorfaz);
             practice.AnswerRight();
         }
         Assert.Empty(left);
+        // Each of the three: the smallest, the next, the one after.
+        Assert.Equal([0, 1, 2], places.Order());
     }
 
     // The size ladder, with the chosen 220 for six pictures (one row, like seven).

@@ -26,7 +26,12 @@ public class ReplayTests
         Assert.Equal(["Music/3_en", "Music/плюс_en", "Music/4_en", "Music/равно_en"], prompts.Select(p => p.Clip));
         PracticeGame.AssertTimes([0, 0.9, 1.55, 2.41], prompts.Select(p => p.Time), prompts[0].Time);
         Assert.True(prompts[0].Time - start < 0.1);
-        Assert.Equal(7, practice.Pictures(gm.level_roditel2).Count);
+        // Three of one picture, then four of another.
+        var sprites = practice.Pictures(gm.level_roditel2).Select(p => p.GetComponent<BalloonNumbers.Engine.Image>()!.Sprite).ToList();
+        Assert.Equal(7, sprites.Count);
+        Assert.Single(sprites.Take(3).Distinct());
+        Assert.Single(sprites.Skip(3).Distinct());
+        Assert.NotEqual(sprites[0], sprites[3]);
         // The answers, the pair list and the tap counts stay as they were.
         Assert.Equal(labels, practice.Labels);
         Assert.Equal(pairs, gm.mas_proverka3);
