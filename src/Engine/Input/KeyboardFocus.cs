@@ -95,6 +95,18 @@ public sealed class KeyboardFocus
         }
     }
 
+    /// <summary>
+    /// Puts a showing ring on <paramref name="button"/> when it can be pressed: a screen taking the
+    /// player on to what comes next (after a win, to the next choice). A hidden ring stays hidden.
+    /// </summary>
+    public void MoveTo(Button button)
+    {
+        if (!Visible) return;
+        Collect();
+        var at = IndexOf(button);
+        if (at >= 0) FocusOn(_candidates[at]);
+    }
+
     void Step()
     {
         Collect();

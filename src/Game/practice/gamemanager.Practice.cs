@@ -126,7 +126,10 @@ public partial class gamemanager
         azbuka3.Clear();
         foreach (var button in AnswerButtons)
         {
-            button.GetComponent<Button>()!.OnClick.RemoveAllListeners();
+            var press = button.GetComponent<Button>()!;
+            press.OnClick.RemoveAllListeners();
+            // After a win they took no press.
+            press.Interactable = true;
             SetAnswerLabel(button, "");
         }
         sumtext.GameObject.SetActive(false);

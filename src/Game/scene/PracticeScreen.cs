@@ -19,6 +19,18 @@ static class PracticeScreen
     /// <summary>Cells sit this close; the pictures' own margins keep them apart.</summary>
     public const float CellGap = 10;
 
+    // The keyboard ring reaches 28 px past what it is on, and with the banner up the screen is
+    // drawn 0.92 times its size above the strip: the buttons of the top and bottom rows sit far
+    // enough in for the whole ring to stay inside the canvas and clear of the banner.
+    /// <summary>The top row: the kind button, the progress and the score.</summary>
+    const float TopRowY = 454;
+    /// <summary>The bottom row: the answer buttons and the replay.</summary>
+    const float BottomRowY = -412;
+    /// <summary>The practice's hold gate sits this much above the catalogue's corner.</summary>
+    const float GateLift = 6;
+    /// <summary>The close button: a little smaller than the shell's, so that it stays clear of the pictures below it.</summary>
+    const float CloseSize = 116;
+
     static readonly Color Board = Color.FromHex("#FFF8E7");
     static readonly Color Bar = Color.FromHex("#CDE7FF");
 
@@ -30,7 +42,7 @@ static class PracticeScreen
         var font = ctx.Assets.MainFont;
         screen.AddComponent<Image>().Color = Board;
 
-        BuildTopBar(ctx, screen);
+        var openKinds = BuildTopBar(ctx, screen);
 
         gm.level_roditel2 = Grid(scene, screen, "level_roditel2", PictureArea, PictureAreaCentre, null);
         gm.PnProverSrav = Ui.Node(scene, screen, "PnProverSrav", PictureArea, PictureAreaCentre);
@@ -58,12 +70,13 @@ static class PracticeScreen
         gm.but2 = AnswerButton(ctx, screen, "but2", 0);
         gm.but3 = AnswerButton(ctx, screen, "but3", 430);
 
-        var replay = Ui.Button(scene, screen, "PlayPrimer", new Vector2(170, 170), Palette.Sun, new Vector2(810, -430), gm.PlayPrimer,
+        var replay = Ui.Button(scene, screen, "PlayPrimer", new Vector2(170, 170), Palette.Sun, new Vector2(810, BottomRowY), gm.PlayPrimer,
             ctx.Assets.Picture(ContentManifest.Icons.GuessSound), shape: ImageShape.Ellipse).WithPressFeedback();
         var watch = screen.AddComponent<PracticeScreenWatch>();
         watch.gm = gm;
         watch.replay = replay.GameObject;
         watch.winDance = winDance;
+        watch.openKinds = openKinds;
 
         gm.prefab_zorfun = CountingPictureTemplate(ctx);
         gm.SpritesChet = ctx.Assets.Pictures(ContentManifest.CountingPictures);
@@ -71,15 +84,16 @@ static class PracticeScreen
         PracticeChoicePanels.Build(ctx, screen);
 
         // Above the panels: the way out, and the hold gate (the catalogue's is covered here).
-        var close = Ui.Button(scene, screen, "CloseProverka", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Coral,
-            new Vector2(960 - ShellKit.Target / 2 - 30, 540 - ShellKit.Target / 2 - 14), () =>
+        var close = Ui.Button(scene, screen, "CloseProverka", new Vector2(CloseSize, CloseSize), Palette.Coral,
+            new Vector2(960 - CloseSize / 2 - 30, 540 - CloseSize / 2 - 31), () =>
             {
                 gm.CloseProverka();
                 BackFromPractice(gm);
             }, ctx.Assets.Picture(ContentManifest.Icons.Close), shape: ImageShape.Ellipse).WithPressFeedback();
         if (close.GameObject.ChildCount == 0)
             Ui.Text(scene, close.GameObject, "Mark", close.GameObject.Size, "X", 72, Color.White, font);
-        ShellGate.BuildButton(ctx, screen, "ButDown#2", () => AfterGate(gm));
+        var gate = ShellGate.BuildButton(ctx, screen, "ButDown#2", () => AfterGate(gm)).GameObject;
+        gate.LocalPosition += new Vector3(0, GateLift, 0);
     }
 
     /// <summary>Opening the practice screen brings up the kind panel.</summary>
@@ -117,15 +131,16 @@ static class PracticeScreen
         if (!gm.Pn_Proverka.ActiveSelf && !gm.Pn_Start.ActiveSelf) gm.Pn_Start2.SetActive(true);
     }
 
-    static void BuildTopBar(SceneContext ctx, GameObject screen)
+    /// <summary>The top row; gives the kind panel's button.</summary>
+    static Button BuildTopBar(SceneContext ctx, GameObject screen)
     {
         var scene = ctx.Scene;
         var gm = ctx.Gm;
         var font = ctx.Assets.MainFont;
-        var bar = Ui.Panel(scene, screen, "TopBar", new Vector2(1880, 132), Bar, new Vector2(0, 466), 40);
+        var bar = Ui.Panel(scene, screen, "TopBar", new Vector2(1880, 120), Bar, new Vector2(0, TopRowY), 40);
         bar.GetComponent<Image>()!.RaycastTarget = false;
 
-        var open = Ui.Button(scene, screen, "OpenPanelTypeGame", new Vector2(200, 116), Palette.Paper, new Vector2(-830, 466),
+        var open = Ui.Button(scene, screen, "OpenPanelTypeGame", new Vector2(200, 110), Palette.Paper, new Vector2(-830, TopRowY),
             () => ShowKindPanel(gm)).WithPressFeedback();
         open.GameObject.GetComponent<Image>()!.Border = Palette.Plum;
         open.GameObject.GetComponent<Image>()!.BorderWidth = 6;
@@ -138,9 +153,10 @@ static class PracticeScreen
             tile.GetComponent<Image>()!.RaycastTarget = false;
         }
 
-        gm.leveltext = Ui.Text(scene, screen, "leveltext", new Vector2(620, 110), "", 58, Palette.Ink, font, new Vector2(-370, 466), TextAlign.Left);
-        gm.pravtext = Ui.Text(scene, screen, "pravtext", new Vector2(760, 116), "", 40, Palette.Ink, font, new Vector2(330, 466), TextAlign.Left);
+        gm.leveltext = Ui.Text(scene, screen, "leveltext", new Vector2(620, 110), "", 58, Palette.Ink, font, new Vector2(-370, TopRowY), TextAlign.Left);
+        gm.pravtext = Ui.Text(scene, screen, "pravtext", new Vector2(760, 116), "", 40, Palette.Ink, font, new Vector2(330, TopRowY), TextAlign.Left);
         gm.pravtext.LineSpacing = 1.05f;
+        return open;
     }
 
     static GameObject Grid(Scene scene, GameObject parent, string name, Vector2 size, Vector2 position, Color? backing)
@@ -163,7 +179,7 @@ static class PracticeScreen
     static GameObject AnswerButton(SceneContext ctx, GameObject screen, string name, float x)
     {
         var scene = ctx.Scene;
-        var button = Ui.Button(scene, screen, name, new Vector2(380, 180), PracticeAnswerLook.Waiting, new Vector2(x, -430), null);
+        var button = Ui.Button(scene, screen, name, new Vector2(380, 180), PracticeAnswerLook.Waiting, new Vector2(x, BottomRowY), null);
         var o = button.GameObject;
         var image = o.GetComponent<Image>()!;
         image.Border = Color.White;
