@@ -30,11 +30,24 @@ public interface IEventStore
         AnalyticsEventLine.TryParse(line, out var e) && e!.Time < since;
 }
 
-/// <summary>A store that keeps its lines in memory: nothing written anywhere (tests, a run without a data folder).</summary>
+/// <summary>
+/// A store that keeps its lines in memory: nothing written anywhere (tests, a run without a data
+/// folder). Like the event file it keeps under its cap (counted in the bytes the lines would take
+/// on disk), dropping its oldest half, so a long run holds no more than the file would.
+/// </summary>
 public sealed class MemoryEventStore : IEventStore
 {
+    /// <summary>The default cap, the event file's: about a month of daily play.</summary>
+    public const long DefaultCap = 1 << 20;
+
     readonly List<string> _lines = new();
     readonly object _gate = new();
+    readonly long _cap;
+    // What the lines take, counted up as they come; lines dropped elsewhere only leave it too
+    // high, and it is counted afresh before a trim.
+    long _bytes;
+
+    public MemoryEventStore(long cap = DefaultCap) => _cap = Math.Max(256, cap);
 
     public bool Prepared { get; set; } = true;
 
@@ -42,7 +55,29 @@ public sealed class MemoryEventStore : IEventStore
 
     public void Append(string line)
     {
-        lock (_gate) _lines.Add(line);
+        var size = Size(line);
+        lock (_gate)
+        {
+            if (_bytes + size > _cap)
+            {
+                _bytes = 0;
+                foreach (var kept in _lines) _bytes += Size(kept);
+                if (_bytes + size > _cap) DropOldestHalf();
+            }
+            _lines.Add(line);
+            _bytes += size;
+        }
+    }
+
+    static long Size(string line) => System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+
+    /// <summary>Keeps the newer lines that fit in half of what is held.</summary>
+    void DropOldestHalf()
+    {
+        var keep = _bytes / 2;
+        var drop = 0;
+        while (drop < _lines.Count && _bytes > keep) _bytes -= Size(_lines[drop++]);
+        _lines.RemoveRange(0, drop);
     }
 
     public IReadOnlyList<string> ReadLines()
