@@ -89,7 +89,7 @@ public partial class gamemanager : Behaviour
     public List<string> mas_proverka3;
     /// <summary>The next exercise step is the first of a practice run.</summary>
     public bool firststart;
-    /// <summary>Exercise kind: 0 counting, 1 addition, 2 subtraction, 3 comparison.</summary>
+    /// <summary>The kind of the practice run in play, an id of the kinds table (<see cref="ExerciseKinds"/>): 0 counting, 1 addition, 2 subtraction, 3 comparison. A range choice sets it.</summary>
     public int TypeGame;
     /// <summary>Tap counts of the two groups of counting pictures.</summary>
     public int clickutka, clickutka2;
