@@ -7,7 +7,7 @@ using BalloonNumbers.Game;
 var options = BuilderOptions.Parse(args);
 if (options == null) return 2;
 
-foreach (var tool in new[] { "espeak-ng", "flite", "sox", "oggenc", "rsvg-convert" })
+foreach (var tool in new[] { "espeak-ng", "flite", "sox", "ffmpeg", "oggenc", "rsvg-convert" })
     if (!ExternalTool.Exists(tool))
     {
         Console.Error.WriteLine($"{tool} is not installed: run tools/ContentBuilder/install-tools.sh");

@@ -3,9 +3,11 @@ namespace BalloonNumbers.ContentBuilder;
 /// <summary>Spoken clips: a text said by its language's voice, levelled to a common loudness.</summary>
 public static class Speech
 {
-    // The Klatt voices are peaky (a word's loudest glottal pulse lies up to 24 dB above its RMS):
-    // at this level every word reaches it with its peaks under the ceiling, so none is quieter.
-    public const double TargetRmsDb = -20;
+    // Integrated loudness (EBU R128), a little under the -20.3 LUFS the median word had when words
+    // were levelled by RMS: the peaky Klatt voices then need only a few dB of limiting on their
+    // loudest glottal pulses, and the recogniser hears as many numbers as before (at -20 and -21,
+    // two to four fewer in one language or another).
+    public const double TargetLufs = -21.5;
 
     public static void Say(VoiceLanguage language, string text, string wav) => language.Voice.Say(text, wav);
 }
