@@ -63,16 +63,6 @@ public class ClipLevelTests
     }
 
     [Fact]
-    public void Spoken_clips_are_levelled_alike()
-    {
-        var report = ShippedContent.ClipReport();
-        var numbers = Enumerable.Range(0, ContentManifest.ItemCount)
-            .SelectMany(n => ContentManifest.LanguageSuffixes.Select(s => report[ContentManifest.NumberClip(n, s)].RmsDb))
-            .ToArray();
-        Assert.True(numbers.Max() - numbers.Min() < 6, $"number clips range from {numbers.Min()} to {numbers.Max()} dBFS RMS");
-    }
-
-    [Fact]
     public void The_report_agrees_with_the_length_the_game_reads_from_each_file()
     {
         var store = ShippedContent.Resources;

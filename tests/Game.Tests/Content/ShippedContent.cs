@@ -35,17 +35,20 @@ public static class ShippedContent
 
     public static readonly string[] NameKeys = ["string1", "string1_EN", "string1_DE", "string1_FR", "string1_ES"];
 
-    /// <summary>One clip in the builder's report: length, peak and RMS level in dBFS, language code (empty for an effect) and what made it.</summary>
-    public sealed record ClipRow(double Seconds, double PeakDb, double RmsDb, string Language, string Source);
+    /// <summary>
+    /// One clip in the builder's report: length, peak and RMS level in dBFS, integrated loudness
+    /// (LUFS, padded to 1.5 s) and true peak (dBFS), language code (empty for an effect) and what made it.
+    /// </summary>
+    public sealed record ClipRow(double Seconds, double PeakDb, double RmsDb, double Lufs, double TruePeakDb, string Language, string Source);
 
     /// <summary>The clip report the builder writes, by the clip name the game asks for.</summary>
     public static IReadOnlyDictionary<string, ClipRow> ClipReport()
     {
         var lines = File.ReadAllLines(Path.Combine(Root, "clips-report.tsv"));
-        Assert.Equal("clip\tseconds\tpeak_dbfs\trms_dbfs\tlanguage\tsource", lines[0]);
+        Assert.Equal("clip\tseconds\tpeak_dbfs\trms_dbfs\tloudness_lufs\ttrue_peak_dbfs\tlanguage\tsource", lines[0]);
         return lines.Skip(1).Select(l => l.Split('\t')).ToDictionary(
             f => f[0],
-            f => new ClipRow(Parse(f[1]), Parse(f[2]), Parse(f[3]), f[4], f[5]),
+            f => new ClipRow(Parse(f[1]), Parse(f[2]), Parse(f[3]), Parse(f[4]), Parse(f[5]), f[6], f[7]),
             StringComparer.Ordinal);
     }
 
