@@ -33,9 +33,10 @@ public abstract class PackagedBuildTests(PublishedGame package) : IDisposable
         return File.ReadAllLines(trace);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_package_plays_a_scripted_session_exactly_as_the_build_does()
     {
+        Skip.If(package.Unavailable != null, package.Unavailable);
         var executable = Path.Combine(package.Folder, OperatingSystem.IsWindows() ? "balloon-numbers.exe" : "balloon-numbers");
         Assert.True(File.Exists(executable), "no executable in the package: " + executable);
         var built = Trace(BuiltGame.Executable, dll: true, "built");

@@ -16,8 +16,11 @@ public class PublishedGame : IDisposable
     public PublishedGame() : this([]) { }
 
     /// <param name="options">More of the command line: a runtime, single file, trimming, ahead of time.</param>
-    protected PublishedGame(string[] options)
+    /// <param name="unavailable">Why this package cannot be made on this machine (then nothing is published), or null.</param>
+    protected PublishedGame(string[] options, string? unavailable = null)
     {
+        Unavailable = unavailable;
+        if (unavailable != null) return;
         var start = new ProcessStartInfo(BuiltGame.DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -46,6 +49,9 @@ public class PublishedGame : IDisposable
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"dotnet publish failed ({process.ExitCode}):\n{stdout.Result}\n{stderr.Result}");
     }
+
+    /// <summary>Why nothing was published on this machine, or null when <see cref="Folder"/> holds the game.</summary>
+    public string? Unavailable { get; }
 
     /// <summary>The published game's folder.</summary>
     public string Folder => Path.Combine(_root, "publish");
