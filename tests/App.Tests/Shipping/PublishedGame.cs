@@ -62,3 +62,10 @@ public class PublishedGame : IDisposable
         GC.SuppressFinalize(this);
     }
 }
+
+/// <summary>The tests that look at one plain published game share it: one publish for all of them.</summary>
+[CollectionDefinition(Name)]
+public sealed class PublishedGameCollection : ICollectionFixture<PublishedGame>
+{
+    public const string Name = "published game";
+}

@@ -5,7 +5,8 @@ using BalloonNumbers.Game;
 namespace BalloonNumbers.App.Tests.Shipping;
 
 /// <summary>What a family gets: the build output and a published game carry every content file the game asks for.</summary>
-public class ShippedContentFolderTests(PublishedGame published) : IClassFixture<PublishedGame>
+[Collection(PublishedGameCollection.Name)]
+public class ShippedContentFolderTests(PublishedGame published)
 {
     [Fact]
     public void The_build_output_carries_every_content_file() =>
