@@ -18,9 +18,8 @@ case "$program/" in "$build/"*) echo "install: $build holds the install folder i
 mkdir -p "$HOME/.local/lib"
 staged="$(mktemp -d "$HOME/.local/lib/.balloon-numbers.XXXXXX")"
 trap 'rm -rf "$staged"' EXIT
-(cd "$build" && find . -type f ! -name '*.pdb' ! -name '*.dbg' -print0 | while IFS= read -r -d '' f; do
-  mkdir -p "$staged/$(dirname "$f")" && cp -p "$f" "$staged/$f"
-done)
+cp -R -p "$build/." "$staged/"
+find "$staged" -type f \( -name '*.pdb' -o -name '*.dbg' \) -delete
 chmod 755 "$staged"
 rm -rf "$program"
 mv "$staged" "$program"
