@@ -77,7 +77,7 @@ public sealed class ButMusic : Behaviour
     void SecondPress(gamemanager gm, gamemanager.QuestionList record)
     {
         Log("ID" + ID);
-        if (gm.chey_i != 101) return;
+        if (gm.chey_i != gamemanager.NoQuestion) return;
         if (ID >= 1 && ID <= 12)
         {
             Find("Generator")?.GetComponent<Generator>()?.PlayGen(ID);

@@ -143,7 +143,7 @@ public partial class gamemanager
         }
         startnew = false;
         brnd = false;
-        chey_i = 101;
+        chey_i = NoQuestion;
         bc = str;
         _shownPage = str;
     }

@@ -66,14 +66,14 @@ public partial class gamemanager
             yield return Wait.Seconds(1.2f);
 
             Log(chey_i + "какой chey");
-            if (!bfirststart && chey_i <= 100)
+            if (!bfirststart && QuestionPending)
             {
                 // The answer to a question waiting; its waits are this sequence's own, frame for frame.
                 var check = CheckAnswer(n);
                 while (check.MoveNext()) yield return check.Current;
             }
 
-            chey_i = 101;
+            chey_i = NoQuestion;
             bfirststart = false;
             var watched = n;
             yield return Wait.Seconds(1);

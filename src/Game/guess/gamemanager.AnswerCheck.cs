@@ -32,7 +32,7 @@ public partial class gamemanager
         Log("Играем молодец");
         if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
         if (!picture) azbuka2.RemoveAt(0);
-        chey_i = 101;
+        chey_i = NoQuestion;
         yield return Wait.Seconds(1.2f);
         // A picture is one question of its own: the ear's list does not move.
         PlaySnd(picture || azbuka2.Count > 0 ? "victory" : "aplodis");

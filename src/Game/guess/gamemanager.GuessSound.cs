@@ -9,7 +9,7 @@ public partial class gamemanager
     public int bc_ugadai;
 
     /// <summary>True while a question of the ear waits for its answer.</summary>
-    public bool EarQuestionWaiting => chey_i <= 100 && pictureAsked != chey_i && azbuka2.Count > 0 && azbuka2[0] == chey_i;
+    public bool EarQuestionWaiting => QuestionPending && pictureAsked != chey_i && azbuka2.Count > 0 && azbuka2[0] == chey_i;
 
     /// <summary>The game's ear button: stops everything the manager runs, then asks (or repeats) the question.</summary>
     public void Start_UgadaiZvuk()

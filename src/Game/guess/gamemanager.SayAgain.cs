@@ -8,7 +8,7 @@ public partial class gamemanager
     /// <summary>Every frame: the say-again key voices the pending question once more.</summary>
     void SayAgainOnKey()
     {
-        if (Input.GetKeyDown(SayAgainKey) && chey_i <= 100 && azbuka2.Count > 0 && Pn_Start.ActiveInHierarchy) SayQuestionAgain();
+        if (Input.GetKeyDown(SayAgainKey) && QuestionPending && azbuka2.Count > 0 && Pn_Start.ActiveInHierarchy) SayQuestionAgain();
     }
 
     /// <summary>

@@ -69,14 +69,14 @@ public sealed class PuzirDvig : Behaviour
         xscale = yscale = StartScale;
         var speed = Rng.Range(0, 1) == 1 ? -Speed : Speed;
         speedy = speedx = speed;
-        max_size = gm.chey_i == 100 ? 1.8f : 1.2f;
+        max_size = gm.chey_i == gamemanager.BubblesToMiddle ? 1.8f : 1.2f;
         rt.LocalScale = new Vector3(xscale, yscale, 0);
     }
 
     protected override void Update()
     {
         var dt = Time.FrameDuration;
-        if (gm.chey_i == 100)
+        if (gm.chey_i == gamemanager.BubblesToMiddle)
         {
             // The question's bubble glides to the middle of its panel; x and y wait where they were.
             rt.LocalPosition -= rt.LocalPosition * 0.05f;

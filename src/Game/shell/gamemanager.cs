@@ -23,8 +23,14 @@ public partial class gamemanager : Behaviour
     public bool bsound;
     /// <summary>Restyle pending: the next grid build colours the labels at random and takes the next font; every build and page turn clears it.</summary>
     public bool brnd;
-    /// <summary>The item a guessing game asks for; 101 (or above 100) means no question pending. 100 at construction, 4 after start-up, 101 after every grid build and judged answer; bubbles test for 100.</summary>
+    /// <summary>The item a guessing game asks for; <see cref="NoQuestion"/> (or above) means no question pending. <see cref="BubblesToMiddle"/> at construction, 4 after start-up, <see cref="NoQuestion"/> after every grid build and judged answer.</summary>
     public int chey_i;
+    /// <summary><see cref="chey_i"/> when no question is pending; any value below it is the item a question waits for.</summary>
+    public const int NoQuestion = 101;
+    /// <summary><see cref="chey_i"/> at which bubbles glide to the middle of their panel and grow bigger: its value before start-up (and the ear's question for item 100).</summary>
+    public const int BubblesToMiddle = 100;
+    /// <summary>A question waits for its answer: the next item press is judged.</summary>
+    public bool QuestionPending => chey_i < NoQuestion;
     /// <summary>Scene: the play/stop button; picture 6 of <see cref="buttonSprites"/> while sound or a balloon game runs, 7 when stopped.</summary>
     public GameObject soundman = null!;
     /// <summary>Playback speed: 0.6 slow, 1 normal, 1.5 fast; the speed buttons and an item press write it; bubbles follow it.</summary>
@@ -129,7 +135,7 @@ public partial class gamemanager : Behaviour
     public gamemanager()
     {
         brnd = true;
-        chey_i = 100;
+        chey_i = BubblesToMiddle;
         gspeed = 1.0f;
         bfirststart = true;
         bc = 1;
