@@ -53,6 +53,12 @@ public sealed class ButMusic : Behaviour
     public void PlaySndButton(int typepesnia)
     {
         var gm = Manager;
+        // While balloons are up the child is counting: a tap between them must not say another number.
+        if (typepesnia != ContinuousPress && gm.BalloonsUp)
+        {
+            Log("шары летят: кнопка " + ID);
+            return;
+        }
         foreach (var o in FindAllWithTag("Finish")) Destroy(o);
         gm.TypePesnia = typepesnia;
         Log("Тип песни " + typepesnia);

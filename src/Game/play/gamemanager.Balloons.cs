@@ -13,4 +13,7 @@ public partial class gamemanager
 
     /// <summary>Balloons spawned in the current game.</summary>
     public int sCount;
+
+    /// <summary>A balloon game is under way: from its start until its last pop or its end by a stop or page turn.</summary>
+    public bool BalloonsUp => Find("Generator")?.GetComponent<Generator>()?.Priemnik.ActiveSelf == true;
 }

@@ -42,6 +42,8 @@ public class ItemButtonTests
         Assert.False(gm.ButAnimRandom.Enabled);
         Assert.Single(c.Game.Played("audio_src"));
 
+        // Once the balloons are gone (a stop or a page turn ends them), the next press plays again.
+        gm.StopGener();
         c.Press(5);
         Assert.Equal(2, c.Game.Played("audio_src").Count(p => p == "Music/5_en"));
         Assert.True(gm.questions[5].Down);

@@ -1,10 +1,10 @@
 namespace BalloonNumbers.Game.Tests;
 
-/// <summary>A second press on a digit while the balloons of the last game are still up starts afresh.</summary>
+/// <summary>A balloon game started while the balloons of the last game are still up starts afresh.</summary>
 public class BalloonRestartTests
 {
     [Fact]
-    public void Pressing_a_digit_twice_while_balloons_are_up_clears_them_and_counts_the_new_game_to_its_end()
+    public void A_game_started_while_balloons_are_up_clears_them_and_counts_the_new_game_to_its_end()
     {
         using var table = new BalloonTable();
         table.PressTwice(7);
@@ -14,24 +14,24 @@ public class BalloonRestartTests
         Assert.Equal(6, old.Count);
 
         var mark = table.Mark;
-        table.PressTwice(2);
+        table.StartGame(2);
         table.Game.Frames(1);
         Assert.All(old, b => Assert.True(b.IsDestroyed));
         Assert.Contains("Остановка", table.Game.Logs);
         Assert.Equal(0, table.Gm.xlopint);
 
         table.PopAll();
-        // The first press plays item 2's song; then the pops count one, two.
-        Assert.Equal(["Music/2_en", "Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
+        // The pops count one, two.
+        Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Equal(2, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
         Assert.Contains("Остановили play", table.Game.Logs);
         Assert.False(table.Priemnik.ActiveSelf);
 
-        // The same digit again, twice more, starts afresh the same way.
-        table.PressTwice(2);
+        // The same digit again starts afresh the same way.
+        table.StartGame(2);
         table.PopNext();
         old = table.Balloons;
-        table.PressTwice(2);
+        table.StartGame(2);
         table.Game.Frames(1);
         Assert.All(old, b => Assert.True(b.IsDestroyed));
         table.PopAll();
