@@ -126,6 +126,10 @@ public partial class gamemanager
         i_random++;
     }
 
+    /// <summary>A song sounds, or is on its way: its sequence runs (continuous play between two songs included).</summary>
+    public bool SongSounding =>
+        audio_src.IsPlaying || IsSequenceRunning(nameof(PlaySndPesnia)) || IsSequenceRunning(nameof(PlaySndPesnia2));
+
     bool ContinuesPlaying() => TypePesnia == 2 && bsound && !audio_src.IsPlaying;
 
     /// <summary>Starts continuous play at the continuous-play position.</summary>
@@ -191,8 +195,10 @@ public partial class gamemanager
     /// <summary>The play/stop button: continuous play from the page's first item, or a pause.</summary>
     public void Stop()
     {
+        // After a song has played to its end nothing sounds: the press plays rather than pausing silence.
+        var sounding = SongSounding || BalloonsUp;
         StopGener();
-        if (!bsound)
+        if (!bsound || !sounding)
         {
             i_random = PageSize * bc - (PageSize - 1);
             ShowSoundmanPicture(6);

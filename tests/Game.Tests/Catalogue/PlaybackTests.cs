@@ -61,19 +61,19 @@ public class PlaybackTests
         Assert.Single(c.Game.Played("audio_src"));
     }
 
-    [Fact]
-    public void After_a_single_song_the_sound_stays_on_so_the_play_button_first_pauses()
+    [Theory]
+    [InlineData(3.0, true)]    // item 5 has played to its end: nothing sounds, the first press plays
+    [InlineData(0.2, false)]   // item 5 still sounds: the first press pauses it
+    public void The_play_button_plays_at_its_first_press_once_a_song_has_ended_and_pauses_one_that_sounds(double after, bool plays)
     {
         using var c = new CatalogueGame();
         c.Press(5);
-        c.Game.Wait(3);
-        Assert.False(c.Gm.IsSequenceRunning("PlaySndPesnia"));
-        Assert.Single(c.Game.Played("audio_src"));
+        c.Game.Wait(after);
         Assert.True(c.Gm.bsound);
-        c.Game.Run("tap Stop");
-        Assert.False(c.Gm.bsound);
         c.Game.Run("tap Stop", "wait 1.5");
-        Assert.Equal("Music/1_en", c.Game.Played("audio_src").Last());
+        Assert.Equal(plays, c.Gm.bsound);
+        // Continuous play starts at the page's first item; a pause plays nothing new.
+        Assert.Equal(plays ? ["Music/5_en", "Music/1_en"] : ["Music/5_en"], c.Game.Played("audio_src"));
     }
 
     [Fact]
