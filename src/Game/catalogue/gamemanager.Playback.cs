@@ -39,6 +39,7 @@ public partial class gamemanager
         bstart3++;
         if (bstart3 == 6) Play_ReklamaMini();
         LogSongStart(ID2);
+        if (Pn_Pesni.ActiveSelf) FillWordsPanel();
         StopSequence(nameof(PlaySndPesnia));
         StartSequence(nameof(PlaySndPesnia));
     }
@@ -321,6 +322,13 @@ public partial class gamemanager
     /// <summary>The words panel of the selected item: its picture and its words.</summary>
     public void ShowPesnia()
     {
+        FillWordsPanel();
+        Pn_Pesni.SetActive(true);
+    }
+
+    // The words panel shows the selected item; while it is open it follows each new song.
+    void FillWordsPanel()
+    {
         if (ID2 >= 0 && ID2 < questions.Length)
         {
             var record = questions[ID2];
@@ -328,6 +336,5 @@ public partial class gamemanager
             mydata = record.Text_Name == null ? null : Resources.LoadText(record.Text_Name);
             if (mydata != null) Text_Pesni.Text = mydata.Text;
         }
-        Pn_Pesni.SetActive(true);
     }
 }

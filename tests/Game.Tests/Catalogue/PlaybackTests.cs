@@ -217,4 +217,25 @@ public class PlaybackTests
         c.Game.Frames(1);
         Assert.False(c.Gm.Pn_Pesni.ActiveSelf);
     }
+
+    [Fact]
+    public void The_words_panel_opened_during_continuous_play_follows_each_song()
+    {
+        using var c = new CatalogueGame(content: f =>
+        {
+            Directory.CreateDirectory(Path.Combine(f.Root, "Texts"));
+            foreach (var n in new[] { 1, 2, 3 }) File.WriteAllText(Path.Combine(f.Root, "Texts", n + ".txt"), "words of " + n);
+        });
+        c.Game.Run("tap Stop");
+        RunUntilSongs(c, 1);
+        c.Game.Run("tap ShowPesnia");
+        Assert.Equal("words of 1", c.Game.LabelText("Text_Pesni"));
+
+        RunUntilSongs(c, 3);
+        Assert.Equal(["Music/1_en", "Music/2_en", "Music/3_en"], c.Game.Played("audio_src"));
+        Assert.True(c.Gm.Pn_Pesni.ActiveSelf);
+        Assert.Equal("words of 3", c.Game.LabelText("Text_Pesni"));
+        Assert.Equal("Sprites/img003", c.Gm.Img_Pesni.Sprite?.Path);
+        Assert.Contains(c.Game.Records("text"), r => r.Get("object") == "Text_Pesni" && r.Get("text") == "words of 2");
+    }
 }
