@@ -71,7 +71,8 @@ public sealed class ButMusic : Behaviour
         }
 
         var record = gm.questions[ID];
-        if (record.Down)
+        // While a question waits, the selected item is an answer like any other: it plays and is judged.
+        if (record.Down && !gm.QuestionPending)
         {
             SecondPress(gm, record);
             record.Down = false;
@@ -83,7 +84,6 @@ public sealed class ButMusic : Behaviour
     void SecondPress(gamemanager gm, gamemanager.QuestionList record)
     {
         Log("ID" + ID);
-        if (gm.chey_i != gamemanager.NoQuestion) return;
         if (ID >= 1 && ID <= 12)
         {
             Find("Generator")?.GetComponent<Generator>()?.PlayGen(ID);

@@ -70,13 +70,14 @@ public class ItemButtonTests
     }
 
     [Fact]
-    public void A_second_press_while_a_question_is_pending_only_drops_the_selection()
+    public void A_second_press_while_a_question_is_pending_is_an_answer_it_plays_again_and_starts_no_balloons()
     {
         using var c = new CatalogueGame();
         c.Press(5);
         c.Gm.chey_i = 7;
         c.Press(5);
-        Assert.False(c.Gm.questions[5].Down);
+        Assert.Equal(2, c.Game.Played("audio_src").Count(p => p == "Music/5_en"));
+        Assert.True(c.Gm.questions[5].Down);
         Assert.True(c.Gm.ButAnimRandom.Enabled);
         NoBalloons(c);
     }
