@@ -43,10 +43,14 @@ public partial class gamemanager
             yield break;
         }
         Log("Правильно, осталось " + azbuka2.Count);
-        if (!zorfiblocking && azbuka2.Count == 0)
+        // The new round and the break card belong to the catalogue: not over the practice opened meanwhile.
+        if (!zorfiblocking && azbuka2.Count == 0 && !CatalogueCovered)
         {
             StartBuildCat(bc, false);
             Play_ReklamaBig();
         }
     }
+
+    /// <summary>The catalogue screen is not in front: hidden, or under the practice or the game choice.</summary>
+    public bool CatalogueCovered => !Pn_Start.ActiveInHierarchy || Pn_Proverka.ActiveSelf || Pn_Start2.ActiveSelf;
 }
