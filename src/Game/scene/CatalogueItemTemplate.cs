@@ -31,8 +31,9 @@ public static class CatalogueItemTemplate
             var number = Ui.Text(scene, root, "Number", new Vector2(200, 170), "", 124, Palette.Ink, font, new Vector2(0, -8));
             number.Outline = Color.White;
 
-            var lockMark = Ui.Panel(scene, root, "Lock", size, Palette.Shade, Vector2.Zero, 48);
-            Ui.Picture(scene, lockMark, "LockIcon", new Vector2(110, 110), lockPicture, new Vector2(0, 0));
+            // The lock covers the whole button, number and all: a locked item is plainly locked.
+            var lockMark = Ui.Panel(scene, root, "Lock", size, CataloguePalette.LockedItem, Vector2.Zero, 48);
+            Ui.Picture(scene, lockMark, "LockIcon", new Vector2(140, 140), lockPicture, new Vector2(0, 0));
             lockMark.SetActive(false);
 
             var animator = root.AddComponent<Animator>();

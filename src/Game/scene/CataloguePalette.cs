@@ -43,6 +43,12 @@ public static class CataloguePalette
     /// <summary>The marker of an item not pressed yet.</summary>
     public static readonly Color ItemMarker = Color.FromHex("#D9DEE8");
 
+    /// <summary>
+    /// The lock over a locked item: solid, so that the digit behind it cannot be read (a see-through
+    /// shade let a child read the digit and press it anyway).
+    /// </summary>
+    public static readonly Color LockedItem = Color.FromHex("#6B7385");
+
     public static readonly Color Plate = Color.FromHex("#FFFDF6").WithAlpha(0.92f);
     public static readonly Color PlateEdge = Color.FromHex("#5B2CB8").WithAlpha(0.35f);
 }

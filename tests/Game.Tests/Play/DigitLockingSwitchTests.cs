@@ -25,4 +25,23 @@ public class DigitLockingSwitchTests
         Assert.False(gm.Pn_Proverka.ActiveSelf);
         Assert.True(gm.zorfiblocking);
     }
+
+    [Fact]
+    public void A_locked_item_is_covered_by_a_solid_lock_so_its_digit_cannot_be_read()
+    {
+        using var table = new BalloonTable();
+        table.Game.Run("tap ZorfuBlock", "wait 1.2");
+        var scene = table.Game.Scene;
+        foreach (var id in Enumerable.Range(3, 10))
+        {
+            var item = table.Game.Object("Level" + id);
+            var lockMark = item.GetChild(ButMusic.LockChild);
+            Assert.True(lockMark.ActiveInHierarchy);
+            Assert.Equal(1f, lockMark.GetComponent<BalloonNumbers.Engine.Image>()!.Color.A);
+            Assert.Equal(scene.PlacementOf(item).Size, scene.PlacementOf(lockMark).Size);
+            // Above the number: what lies on top at the digit's centre is the lock.
+            var top = scene.TopmostAt(scene.PlacementOf(item.GetChild(ButMusic.NumberChild)).Center);
+            Assert.True(top == lockMark || top?.Parent == lockMark, $"item {id}: {top?.Name} lies on top");
+        }
+    }
 }
