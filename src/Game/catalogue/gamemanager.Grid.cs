@@ -81,8 +81,7 @@ public partial class gamemanager
         for (var place = first; place <= last; place++)
         {
             if (place >= questions.Length) continue;
-            // Digit locking teaches the digits in order, so it keeps them in order after a shuffle too.
-            var i = zorfiblocking ? place : RecordAt(place);
+            var i = RecordShownAt(place);
             var copy = Instantiate(prefab_cat, level_roditel, Vector3.Zero);
             test = copy;
             var label = copy.GetChild(ButMusic.NumberChild).GetComponent<Label>()!;
@@ -143,10 +142,21 @@ public partial class gamemanager
         }
         startnew = false;
         brnd = false;
+        // A build ends the question waiting. A picture question whose item is still on the page
+        // stays answerable; any other ends, and its bubble goes with it.
+        var picture = PictureWaiting ? pictureAsked : NoPicture;
         chey_i = NoQuestion;
+        if (picture != NoPicture && GridShowsOpenItem(picture)) chey_i = picture;
+        else EndPictureQuestion();
         bc = str;
         _shownPage = str;
     }
+
+    /// <summary>
+    /// The record a build shows at place <paramref name="place"/>: the shuffled catalogue's, but under
+    /// digit locking the digits themselves (it teaches them in order, so it keeps them in order).
+    /// </summary>
+    public int RecordShownAt(int place) => zorfiblocking ? place : RecordAt(place);
 
     // The label colour of the voice language; none for a language the table lacks.
     Color? VoiceLabelColour() => Voice is { } voice ? colorar[voice.LabelColourIndex] : null;

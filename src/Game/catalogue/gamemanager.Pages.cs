@@ -6,6 +6,8 @@ public partial class gamemanager
     public void RightPesni()
     {
         StopGener();
+        // The ear's question belongs to the page it was asked on: it ends unvoiced.
+        EndEarQuestion();
         brnd = false;
         bc = bc + 1 > PageCount ? 1 : bc + 1;
         Log("вправо" + bc);
@@ -18,6 +20,7 @@ public partial class gamemanager
     public void LeftPesni()
     {
         StopGener();
+        EndEarQuestion();
         brnd = false;
         bc = bc - 1 < 1 ? PageCount : bc - 1;
         if (!BuildRunning) StartBuildCat(bc, false);
@@ -46,6 +49,9 @@ public partial class gamemanager
             var k = random.Range(0, i - 1);
             (_shelf[i], _shelf[k]) = (_shelf[k], _shelf[i]);
         }
+        // The ear's list named the items of the old order: the next question makes a list of the new.
+        EndEarQuestion();
+        azbuka2.Clear();
         if (!BuildRunning) StartBuildCat(1, false);
     }
 

@@ -74,7 +74,9 @@ public partial class gamemanager
                 while (check.MoveNext()) yield return check.Current;
             }
 
-            chey_i = NoQuestion;
+            // The question is over once answered; a picture asked while the verdict played (the eye
+            // pressed meanwhile) is a new question and stays, its bubble floating.
+            if (!PictureWaiting) chey_i = NoQuestion;
             bfirststart = false;
             var watched = n;
             yield return Wait.Seconds(1);

@@ -15,10 +15,20 @@ public partial class gamemanager
     /// </summary>
     public int pictureAsked = NoPicture;
 
+    /// <summary>True while a picture question waits for its answer.</summary>
+    public bool PictureWaiting => pictureAsked != NoPicture && chey_i == pictureAsked;
+
+    // The bubble of the picture question asked last; it goes when its question ends unanswered.
+    GameObject? _pictureBubble;
+
     /// <summary>The game's eye button: a picture of an item of the page floats up in a bubble. Songs go on.</summary>
     public void Start_UgadaiKartinku()
     {
         EndBalloonGameForQuestion();
+        // One question at a time: the ear's question (its voice too) and an earlier picture end here.
+        EndEarQuestion();
+        StopSequence(nameof(Start_UgadaiKartinkuIE));
+        EndPictureQuestion();
         StartSequence(nameof(Start_UgadaiKartinkuIE));
     }
 
@@ -27,26 +37,20 @@ public partial class gamemanager
     {
         PlaySnd(RussianVoice ? "why_photo_ru" : "why_photo_en");
         yield return Wait.Seconds(0.5f);
+        // The end of a build ends every question: draw once the page is complete.
+        while (BuildRunning) yield return null;
 
-        // Page 1 draws 0 to 11, not the grid's 1 to 12; only the first fifty items have a picture
-        // without their numeral, so page 5 draws 48 or 49 and later pages draw nothing.
-        var drawn = true;
-        switch (bc)
-        {
-            case 1: chey_i = Rng.Range(0, 11); break;
-            case 2: chey_i = Rng.Range(12, 23); break;
-            case 3: chey_i = Rng.Range(24, 35); break;
-            case 4: chey_i = Rng.Range(36, 47); break;
-            case 5: chey_i = Rng.Range(48, 49); break;
-            default: drawn = false; break;
-        }
-        var record = chey_i >= 0 && chey_i < questions.Length ? questions[chey_i] : null;
+        // Only an item the page shows can be found on it; only the first fifty items have a
+        // picture without their numeral. A page with none of them draws nothing.
+        var candidates = PictureCandidates();
+        if (candidates.Count > 0) chey_i = candidates[Rng.Range(0, candidates.Count - 1)];
+        var record = candidates.Count > 0 ? questions[chey_i] : null;
         Log("Старт корутина" + record?.Image_Name);
         if (record == null) yield break;
-        // Later pages keep chey_i: a question of the ear still waiting then shows its own picture and stays the ear's.
-        if (drawn) pictureAsked = chey_i;
+        pictureAsked = chey_i;
 
         var bubble = Instantiate(sharik, Pn_game, Vector3.Zero);
+        _pictureBubble = bubble;
         bubble.LocalScale = new Vector3(1.4f, 1.4f, 1);
         var dvig = bubble.GetComponent<PuzirDvig>()!;
         if (Resources.LoadSprite("Sprites/" + record.Image_Name + "1") is { } sprite && dvig.picture != null)
@@ -59,5 +63,40 @@ public partial class gamemanager
         if (Voice is { } voice) dvig.sname = chey_i + voice.Suffix;
         else dvig.playsnd = true;
         bubble.Tag = "Finish";
+    }
+
+    /// <summary>The items the grid shows now (not locked, not hidden) that have a picture without their numeral, in grid order.</summary>
+    public List<int> PictureCandidates()
+    {
+        var found = new List<int>();
+        foreach (var button in level_roditel.Children)
+            if (ShowsOpenItem(button) && button.GetComponent<ButMusic>()!.ID is var id && id < ContentManifest.ObjectPictureCount)
+                found.Add(id);
+        return found;
+    }
+
+    // A grid button of the page now built that a press would play: shown, not leaving, not locked.
+    static bool ShowsOpenItem(GameObject button) =>
+        button.ActiveSelf && !button.IsDestroyed && !button.IsDestroyPending && button.GetComponent<ButMusic>() != null &&
+        !button.GetChild(ButMusic.LockChild).ActiveSelf;
+
+    /// <summary>Whether the grid shows item <paramref name="id"/> where a press would play it.</summary>
+    public bool GridShowsOpenItem(int id)
+    {
+        foreach (var button in level_roditel.Children)
+            if (ShowsOpenItem(button) && button.GetComponent<ButMusic>()!.ID == id) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A picture question ends unanswered: it no longer waits, and its bubble bursts without a sound
+    /// so the child sees it go.
+    /// </summary>
+    void EndPictureQuestion()
+    {
+        if (PictureWaiting) chey_i = NoQuestion;
+        pictureAsked = NoPicture;
+        if (_pictureBubble is { IsDestroyed: false, IsDestroyPending: false } && _pictureBubble.GetComponent<PuzirDvig>() is { Death: false } bubble) bubble.Burst();
+        _pictureBubble = null;
     }
 }

@@ -11,10 +11,16 @@ public partial class gamemanager
     /// <summary>True while a question of the ear waits for its answer.</summary>
     public bool EarQuestionWaiting => QuestionPending && pictureAsked != chey_i && azbuka2.Count > 0 && azbuka2[0] == chey_i;
 
-    /// <summary>The game's ear button: stops everything the manager runs, then asks (or repeats) the question.</summary>
+    /// <summary>
+    /// The game's ear button: stops everything the manager runs, then asks (or repeats) the question.
+    /// A page being built is let finish, so the question is about a page that is all there.
+    /// </summary>
     public void Start_UgadaiZvuk()
     {
+        var build = BuildRunning ? buildcat : null;
+        if (build != null) build.SurvivesStopAll = true;
         StopAllSequences();
+        if (build != null) build.SurvivesStopAll = false;
         EndBalloonGameForQuestion();
         StartSequence(nameof(Start_UgadaiZvukIE));
     }
@@ -26,20 +32,24 @@ public partial class gamemanager
     /// </summary>
     public IEnumerator Start_UgadaiZvukIE()
     {
+        // The end of a build ends every question: ask once the page is complete.
+        while (BuildRunning) yield return null;
         if (bc_ugadai != bc || azbuka2.Count == 0)
         {
             bc_ugadai = bc;
             azbuka2.Clear();
             if (bc == 1 && zorfiblocking) Log("Выводим цифры" + zorfiopen);
             GuessTargets.AddPage(azbuka2, bc, zorfiblocking, zorfiopen);
+            // After a shuffle a place shows another item: the list asks the items the page shows.
+            for (var k = 0; k < azbuka2.Count; k++) azbuka2[k] = RecordShownAt(azbuka2[k]);
             // A fresh generator from the clock: each list differs, yet a seeded headless run repeats.
             if (azbuka2.Count > 0) GuessTargets.ShuffleEveryPlace(azbuka2, Rng.FromClock());
         }
         if (azbuka2.Count == 0) yield break;
 
+        // One question at a time: the ear's question ends a picture still waiting, and its bubble goes.
+        EndPictureQuestion();
         chey_i = azbuka2[0];
-        // The ear's question replaces a picture still waiting for its answer.
-        pictureAsked = NoPicture;
         if (RussianInterface && chey_i <= 9)
         {
             PlaySnd("gde");
@@ -49,6 +59,16 @@ public partial class gamemanager
         }
         Log("Старт корутина" + chey_i + " - " + bc);
         if (Voice is { } voice) PlaySnd(azbuka2[0] + voice.Suffix);
+    }
+
+    /// <summary>
+    /// The ear's question ends without being voiced (the page turns, the eye asks): its pending
+    /// "where is" wait is stopped, and the question no longer waits for an answer.
+    /// </summary>
+    void EndEarQuestion()
+    {
+        StopSequence(nameof(Start_UgadaiZvukIE));
+        if (EarQuestionWaiting) chey_i = NoQuestion;
     }
 
     /// <summary>

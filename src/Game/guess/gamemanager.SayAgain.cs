@@ -2,21 +2,26 @@ namespace BalloonNumbers.Game;
 
 public partial class gamemanager
 {
-    /// <summary>The keyboard's "say it again" key while a guess-the-sound question waits for its answer.</summary>
+    /// <summary>The keyboard's "say it again" key while a guessing question waits for its answer.</summary>
     public const string SayAgainKey = "R";
 
     /// <summary>Every frame: the say-again key voices the pending question once more.</summary>
     void SayAgainOnKey()
     {
-        if (Input.GetKeyDown(SayAgainKey) && QuestionPending && azbuka2.Count > 0 && Pn_Start.ActiveInHierarchy) SayQuestionAgain();
+        if (Input.GetKeyDown(SayAgainKey) && QuestionPending && Pn_Start.ActiveInHierarchy) SayQuestionAgain();
     }
 
     /// <summary>
-    /// Voices the pending question again, as the game's button would: the number of the first
-    /// target in the voice language. Nothing else stops, so a child who missed the word just hears it.
+    /// Voices the question that waits again, as its game's button would: the ear's number in the
+    /// voice language, or the eye's "what is in the picture?". Nothing else stops, so a child who
+    /// missed the word just hears it. With no question waiting it says nothing.
     /// </summary>
     public void SayQuestionAgain()
     {
-        if (VoiceLanguages.Of(lng) is { } voice) PlaySnd(azbuka2[0] + voice.Suffix);
+        if (EarQuestionWaiting)
+        {
+            if (Voice is { } voice) PlaySnd(azbuka2[0] + voice.Suffix);
+        }
+        else if (PictureWaiting) PlaySnd(RussianVoice ? "why_photo_ru" : "why_photo_en");
     }
 }

@@ -14,7 +14,7 @@ public sealed class CatalogueGame : IDisposable
         ["PLAY", "DM-CGS-21", "DM-CGS-02", "victory", "aplodis", "button2", "good1", "good2", "1m", "2m", "3m", "плохо2"];
 
     public CatalogueGame(int items = 101, string voice = "en", string system = "en", Action<ContentFixture>? content = null,
-        bool open = true)
+        bool open = true, int seed = 1)
     {
         Content = new ContentFixture().WithCatalogue(items)
             .WithClips(0.2, Effects.Select(e => "Music/" + e).ToArray());
@@ -23,7 +23,7 @@ public sealed class CatalogueGame : IDisposable
         // Real pictures, so that every picture check compares two pictures, never null with null.
         Content.WithPictures(ContentManifest.ButtonSprites.Concat(Enumerable.Range(0, items).Select(n => $"Sprites/img{n:000}")));
         content?.Invoke(Content);
-        Game = new GameHarness(Content.Root, system);
+        Game = new GameHarness(Content.Root, system, seed);
         Game.Frames(1);
         Gm.lng = voice;
         if (open) OpenCatalogue();

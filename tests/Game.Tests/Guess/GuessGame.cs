@@ -12,9 +12,9 @@ public sealed class GuessGame : IDisposable
     static readonly string[] Prompts =
         ["Music/gde", "Music/why_photo_ru", "Music/why_photo_en", "Music/DM-CGS-07", "Music/shar", "Music/xlop1", "Music/xlop2", "Music/smex3"];
 
-    public GuessGame(string voice = "en", string system = "en")
+    public GuessGame(string voice = "en", string system = "en", int seed = 1)
     {
-        Catalogue = new CatalogueGame(voice: voice, system: system, content: f =>
+        Catalogue = new CatalogueGame(voice: voice, system: system, seed: seed, content: f =>
         {
             f.WithClips(0.2, Prompts);
             var sprites = Directory.CreateDirectory(Path.Combine(f.Root, "Sprites")).FullName;
@@ -55,7 +55,28 @@ public sealed class GuessGame : IDisposable
         Game.Records("sound").Where(r => r.Get("channel") == "music_src" && r.Get("op") == "play" && r.Time > since - 0.005)
             .Select(r => (r.Get("clip"), Math.Round(r.Time - since, 3))).ToList();
 
-    public GameObject? PictureBubble => Gm.Pn_game.Children.FirstOrDefault(c => c.Name == "sharik" && !c.IsDestroyed);
+    /// <summary>The picture bubble floating now (one that has burst is on its way out).</summary>
+    public GameObject? PictureBubble =>
+        Gm.Pn_game.Children.FirstOrDefault(c => c.Name == "sharik" && !c.IsDestroyed && !c.GetComponent<PuzirDvig>()!.Death);
+
+    /// <summary>The guesses judged so far, as the play history keeps them ("guess/sound/right/7"), in order.</summary>
+    public List<string> Judged() =>
+        Game.Records("analytics").Where(r => r.Get("event") == "level_up")
+            .SelectMany(r => (KeyValuePair<string, string>[])r["params"]!).Where(p => p.Key == "level" && p.Value.StartsWith("guess/"))
+            .Select(p => p.Value).ToList();
+
+    /// <summary>The record ids of the grid's buttons now shown, in child order.</summary>
+    public List<int> Shown() =>
+        Gm.level_roditel.Children.Where(c => !c.IsDestroyed && !c.IsDestroyPending && c.ActiveSelf)
+            .Select(c => c.GetComponent<ButMusic>()!.ID).ToList();
+
+    /// <summary>Sets up the ear's list on the current page as if the ear had made it: <paramref name="targets"/>, first asked first.</summary>
+    public void EarList(params int[] targets)
+    {
+        Gm.azbuka2.Clear();
+        Gm.azbuka2.AddRange(targets);
+        Gm.bc_ugadai = Gm.bc;
+    }
 
     public void Dispose() => Catalogue.Dispose();
 }

@@ -5,7 +5,7 @@ namespace BalloonNumbers.Game.Tests.Guess;
 public class GuessPictureTests
 {
     [Fact]
-    public void Page_five_draws_only_48_or_49_and_floats_its_picture_in_a_bubble_tagged_Finish_that_any_item_press_removes()
+    public void Page_five_floats_the_picture_of_49_in_a_bubble_tagged_Finish_that_any_item_press_removes()
     {
         using var g = new GuessGame();
         g.GoToPage(5);
@@ -26,8 +26,8 @@ public class GuessPictureTests
             Assert.Null(g.PictureBubble);
             g.Game.Wait(5);
         }
-        Assert.Subset(new HashSet<int> { 48, 49 }, drawn);
-        Assert.Equal(2, drawn.Count);
+        // 48 is shown on page 4, 50 and later have no picture without their numeral.
+        Assert.Equal([49], drawn);
     }
 
     [Theory]
@@ -104,16 +104,5 @@ public class GuessPictureTests
         Assert.Equal(["Music/why_photo_en"], g.Prompted(since).Select(p => p.Clip));
         Assert.Equal(101, g.Gm.chey_i);
         Assert.Null(g.PictureBubble);
-    }
-
-    [Fact]
-    public void Two_quick_presses_make_two_picture_bubbles()
-    {
-        using var g = new GuessGame(voice: "ru");
-        var since = g.Tap("Start_UgadaiKartinku");
-        g.Game.Run("tap Start_UgadaiKartinku", "wait 0.7");
-        Assert.Equal(["Music/why_photo_ru", "Music/why_photo_ru"], g.Prompted(since).Select(p => p.Clip));
-        Assert.Equal(2, g.Game.Scene.FindAllWithTag("Finish").Count(o => o.Name == "sharik"));
-        Assert.InRange(g.Gm.chey_i, 0, 11);
     }
 }

@@ -152,20 +152,20 @@ public class GuessSoundTests
         Assert.Contains("Выводим цифры3", g.Game.Logs);
     }
 
-    [Fact]
-    public void On_a_Russian_interface_small_digits_are_asked_with_where_is_first_and_the_number_follows_0_8_s_later()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, true)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    [InlineData(12, false)]
+    public void On_a_Russian_interface_digits_up_to_9_are_asked_with_where_is_first_and_the_number_follows_0_8_s_later(int target, bool whereIs)
     {
         using var g = new GuessGame(voice: "en", system: "ru");
-        g.Gm.azbuka2.AddRange([7, 10]);
-        g.Gm.bc_ugadai = 1;
+        g.EarList(target, target == 1 ? 2 : 1);
         var since = g.Tap("Start_UgadaiZvuk");
         g.Game.Wait(1);
-        Assert.Equal([("Music/gde", 0.0), ("Music/7_en", 0.8)], g.Prompted(since).Select(p => (p.Clip, Math.Round(p.At, 2))));
-
-        g.Gm.azbuka2.RemoveAt(0);
-        since = g.Tap("Start_UgadaiZvuk");
-        g.Game.Wait(1);
-        Assert.Equal([("Music/10_en", 0.0)], g.Prompted(since).Select(p => (p.Clip, Math.Round(p.At, 2))));
+        Assert.Equal(whereIs ? [("Music/gde", 0.0), ($"Music/{target}_en", 0.8)] : [($"Music/{target}_en", 0.0)],
+            g.Prompted(since).Select(p => (p.Clip, Math.Round(p.At, 2))));
     }
 
     [Fact]
