@@ -1,3 +1,5 @@
+using BalloonNumbers.Engine;
+
 namespace BalloonNumbers.Game;
 
 public partial class gamemanager
@@ -11,6 +13,7 @@ public partial class gamemanager
         brnd = false;
         bc = bc + 1 > PageCount ? 1 : bc + 1;
         Log("вправо" + bc);
+        ShowPageTitle();
         if (!BuildRunning) StartBuildCat(bc, false);
         Log("категория вправо " + bc);
         PlaySnd("DM-CGS-21");
@@ -23,9 +26,19 @@ public partial class gamemanager
         EndEarQuestion();
         brnd = false;
         bc = bc - 1 < 1 ? PageCount : bc - 1;
+        ShowPageTitle();
         if (!BuildRunning) StartBuildCat(bc, false);
         Log("категория влево" + bc);
         PlaySnd("DM-CGS-21");
+    }
+
+    /// <summary>
+    /// A new page shows its own title, the invitation to choose a number in the voice language (as
+    /// the language button writes it), not the name of an item left behind on the page before.
+    /// </summary>
+    void ShowPageTitle()
+    {
+        if (Voice is { } voice && NamePesnia.GetComponent<Label>() is { } title) title.Text = voice.ButtonTitle;
     }
 
     // Which record stands at each place of the catalogue. The shuffle reorders the places, never the

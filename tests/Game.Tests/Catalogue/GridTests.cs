@@ -298,4 +298,18 @@ public class GridTests
             $"{{\"string1\":\"Имя{n}\",\"string1_EN\":\"Name{n}\",\"skrit\":{(n == 3 ? "true" : "false")}}}");
         return "[" + string.Join(",", items) + "]";
     }
+
+    [Theory]
+    [InlineData("en", "tap RightPesni", "Choose a number")]
+    [InlineData("de", "tap LeftPesni", "Nummer auswählen")]
+    [InlineData("ru", "tap RightPesni", "Выберите цифру")]
+    public void A_page_turn_shows_the_pages_own_title_not_the_item_heard_last(string voice, string turn, string title)
+    {
+        using var c = new CatalogueGame(voice: voice);
+        c.Press(4);
+        Assert.NotEqual(title, c.Game.LabelText("NamePesnia"));
+        c.Game.Run(turn);
+        c.FinishBuild();
+        Assert.Equal(title, c.Game.LabelText("NamePesnia"));
+    }
 }
