@@ -14,7 +14,7 @@ public static partial class GameScene
     const float BarY = -440;
     const float BarButton = 124;
 
-    static partial void BuildCatalogueScreen(SceneContext ctx)
+    private static partial void BuildCatalogueScreen(SceneContext ctx)
     {
         var scene = ctx.Scene;
         var gm = ctx.Gm;

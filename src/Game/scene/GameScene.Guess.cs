@@ -23,7 +23,7 @@ public static partial class GameScene
     /// <summary>The most bubbles the spawner keeps alive.</summary>
     public const int BubbleCount = 8;
 
-    static partial void BuildGuessing(SceneContext ctx)
+    private static partial void BuildGuessing(SceneContext ctx)
     {
         var scene = ctx.Scene;
         var gm = ctx.Gm;

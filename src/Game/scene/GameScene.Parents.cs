@@ -9,7 +9,7 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public static partial class GameScene
 {
-    static partial void BuildParentsCorner(SceneContext ctx)
+    private static partial void BuildParentsCorner(SceneContext ctx)
     {
         var scene = ctx.Scene;
         var gm = ctx.Gm;

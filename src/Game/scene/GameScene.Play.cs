@@ -15,7 +15,7 @@ public static partial class GameScene
         Color.FromHex("#2E9E4F"), Color.FromHex("#2F80ED"), Color.FromHex("#8E44D8"),
     ];
 
-    static partial void BuildPlayArea(SceneContext ctx)
+    private static partial void BuildPlayArea(SceneContext ctx)
     {
         var scene = ctx.Scene;
         var gm = ctx.Gm;

@@ -3,7 +3,7 @@ namespace BalloonNumbers.Game;
 public static partial class GameScene
 {
     /// <summary>The screens around the game: the game choice, the languages, the hold gate, exit and rating.</summary>
-    static partial void BuildShellScreens(SceneContext ctx)
+    private static partial void BuildShellScreens(SceneContext ctx)
     {
         ShellChoiceScreen.Build(ctx);
         ShellLanguageScreen.Build(ctx);

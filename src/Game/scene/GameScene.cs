@@ -65,12 +65,12 @@ public static partial class GameScene
     }
 
     // Each part of the game dresses its own screens, in its own file.
-    static partial void BuildShellScreens(SceneContext ctx);
-    static partial void BuildCatalogueScreen(SceneContext ctx);
-    static partial void BuildPlayArea(SceneContext ctx);
-    static partial void BuildGuessing(SceneContext ctx);
-    static partial void BuildPracticeScreen(SceneContext ctx);
-    static partial void BuildParentsCorner(SceneContext ctx);
+    private static partial void BuildShellScreens(SceneContext ctx);
+    private static partial void BuildCatalogueScreen(SceneContext ctx);
+    private static partial void BuildPlayArea(SceneContext ctx);
+    private static partial void BuildGuessing(SceneContext ctx);
+    private static partial void BuildPracticeScreen(SceneContext ctx);
+    private static partial void BuildParentsCorner(SceneContext ctx);
 
     /// <summary>The world layer: balloons live here, in units of 108 canvas pixels, above the catalogue.</summary>
     static GameObject WorldLayer(Scene scene, GameObject root)
