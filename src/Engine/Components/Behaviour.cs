@@ -8,7 +8,9 @@ namespace BalloonNumbers.Engine;
 
 /// <summary>
 /// Base of every scene behaviour: Awake when created, Start before its first frame, Update every
-/// frame while shown. Owns its sequences; they die with it.
+/// frame while shown; OnShown and OnHidden when its object starts or stops being shown in the
+/// tree (a parent hidden or shown counts), OnDestroyed when it leaves the tree. Owns its
+/// sequences; they die with it.
 /// </summary>
 [DynamicallyAccessedMembers(RoutineMembers)]
 public abstract class Behaviour : Component
@@ -26,6 +28,21 @@ public abstract class Behaviour : Component
     protected virtual void Start() { }
     protected virtual void Update() { }
 
+    /// <summary>
+    /// The object became shown in the tree again (itself or a parent shown, or moved under a shown
+    /// parent). Not called for the state an object is created in: Start covers the first showing.
+    /// </summary>
+    protected virtual void OnShown() { }
+
+    /// <summary>
+    /// The object stopped being shown in the tree: itself or a parent hidden, moved under a hidden
+    /// parent, or destroyed while shown (then before <see cref="OnDestroyed"/>).
+    /// </summary>
+    protected virtual void OnHidden() { }
+
+    /// <summary>The object is leaving the tree, at the end of the frame it was destroyed in; its sequences stop next.</summary>
+    protected virtual void OnDestroyed() { }
+
     internal override void OnAwake()
     {
         if (Awoken) return;
@@ -35,6 +52,9 @@ public abstract class Behaviour : Component
 
     internal void RunStart() { Started = true; Start(); }
     internal void RunUpdate() => Update();
+    internal void RunShown() => OnShown();
+    internal void RunHidden() => OnHidden();
+    internal void RunDestroyed() => OnDestroyed();
 
     // --- services ---------------------------------------------------------------------------
     protected GameClock Time => Scene.Time;

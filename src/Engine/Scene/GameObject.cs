@@ -67,11 +67,17 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Shown in the scene: in the tree under the canvas, and itself and every parent shown.</summary>
+    internal bool ShownInScene => ActiveInHierarchy && Scene.IsInTree(this);
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
+        // Only a change under a shown parent changes what is shown below.
+        var parentShown = Parent == null ? Scene.Root == this : Parent.ShownInScene;
         _activeSelf = value;
         Scene.OnActiveChanged(this, value);
+        if (parentShown && !IsDestroyed) Scene.OnShownChanged(this, value);
     }
 
     public Vector3 LocalPosition
@@ -115,10 +121,13 @@ public sealed class GameObject
     public void SetParent(GameObject? parent)
     {
         if (parent == Parent) return;
+        var wasShown = ShownInScene;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         Scene.MarkChanged();
+        var shown = ShownInScene;
+        if (shown != wasShown) Scene.OnShownChanged(this, shown);
     }
 
     public T AddComponent<T>() where T : Component, new()

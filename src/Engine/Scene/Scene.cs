@@ -222,6 +222,7 @@ public sealed partial class Scene
             if (target.IsDestroyed) continue;
             var traced = IsInTree(target);
             if (traced) ReportSpawnOf(target);
+            TellDestroyed(target, traced && target.ActiveInHierarchy);
             target.DetachForDestroy();
             MarkDestroyed(target);
             Sequences.StopOwnedBy(target);
@@ -255,6 +256,48 @@ public sealed partial class Scene
     {
         o.IsDestroyed = true;
         foreach (var c in o.Children) MarkDestroyed(c);
+    }
+
+    // --- lifecycle hooks --------------------------------------------------------------------
+
+    /// <summary>
+    /// <paramref name="o"/> started or stopped being shown, with everything under it that is shown
+    /// by itself: their woken behaviours hear of it, in tree order. The hooks write nothing to the
+    /// trace; a hook may change the tree, so the behaviours are gathered first.
+    /// </summary>
+    internal void OnShownChanged(GameObject o, bool shown)
+    {
+        List<Behaviour>? told = null;
+        CollectBehaviours(o, ref told, onlyShown: true);
+        if (told == null) return;
+        foreach (var b in told)
+        {
+            if (b.GameObject.IsDestroyed) continue;
+            if (shown) b.RunShown();
+            else b.RunHidden();
+        }
+    }
+
+    /// <summary>Step 6, before a destroyed object leaves the tree: hidden (when it was shown), then destroyed.</summary>
+    static void TellDestroyed(GameObject target, bool wasShown)
+    {
+        List<Behaviour>? told = null;
+        CollectBehaviours(target, ref told, onlyShown: false);
+        if (told == null) return;
+        if (wasShown)
+            foreach (var b in told)
+                if (b.GameObject.ActiveInHierarchy) b.RunHidden();
+        foreach (var b in told) b.RunDestroyed();
+    }
+
+    /// <summary>The list is made only when there is a behaviour to tell: most panels shown and hidden hold none.</summary>
+    static void CollectBehaviours(GameObject o, ref List<Behaviour>? into, bool onlyShown)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { Awoken: true } b) (into ??= new List<Behaviour>()).Add(b);
+        foreach (var child in o.Children)
+            if (!onlyShown || child.ActiveSelf) CollectBehaviours(child, ref into, onlyShown);
     }
 
     // --- frame steps ------------------------------------------------------------------------
