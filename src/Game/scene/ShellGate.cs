@@ -22,7 +22,7 @@ static class ShellGate
         ctx.Gm.BlockText.Outline = Palette.Ink;
     }
 
-    /// <summary>A gate button: press calls <c>ButDown</c>, release <c>ButUp</c> (then <paramref name="afterUp"/>).</summary>
+    /// <summary>A gate button: press calls <c>ButDown</c>, release <c>ButUp</c> (then <paramref name="afterUp"/>); hidden mid-hold, the hold ends.</summary>
     public static Button BuildButton(SceneContext ctx, GameObject layer, string name, Action? afterUp = null)
     {
         var gm = ctx.Gm;
@@ -30,12 +30,15 @@ static class ShellGate
             ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
         // The hint goes to the screen whose gate is held, so it shows above the practice screen too.
         button.OnDown.AddListener(() => gm.BlockText.GameObject.SetParent(layer));
-        button.OnDown.AddListener(gm.ButDown);
+        button.OnDown.AddListener(() => gm.ButDown(button.GameObject));
         button.OnUp.AddListener(() =>
         {
+            // A hold that ended when its gate was hidden does nothing on release.
+            if (!gm.ButDownBlock3) return;
             gm.ButUp();
             afterUp?.Invoke();
         });
+        button.GameObject.AddComponent<HideNotice>().Hidden = () => gm.GateHidden(button.GameObject);
         return button;
     }
 }

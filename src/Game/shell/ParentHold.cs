@@ -6,12 +6,16 @@ namespace BalloonNumbers.Game;
 /// <summary>
 /// A control for grown-ups: it fires only when it has been held for 1.5 s by the game's clock, so a
 /// small child's tap does nothing. While it is held a hint counts the seconds; a hold too short leaves
-/// the hint's words (so a grown-up learns to hold), and the hint clears when its screen has been away.
+/// the hint's words (so a grown-up learns to hold) for a second. When its screen goes away mid-hold
+/// the hold ends without firing, and its hint goes with it.
 /// </summary>
 public sealed class ParentHold : Behaviour
 {
     /// <summary>How long a grown-up holds the control.</summary>
     public const double HoldSeconds = 1.5;
+
+    /// <summary>How long the hint stays after the release.</summary>
+    public const double HintAfterRelease = 1;
 
     /// <summary>What the control does once it has been held long enough.</summary>
     public Action? OnHeld;
@@ -24,13 +28,19 @@ public sealed class ParentHold : Behaviour
 
     bool _held;
     double _downAt;
-    long _lastFrame = -2;
+    // The words left by a short hold and when they go; several holds can share one hint, so only
+    // the words this one left are taken away.
+    string? _left;
+    double _leaveUntil;
 
     /// <summary>
     /// A span of the game's real time counts as a full hold from 1.5 s on. It is compared to the
     /// millisecond, so a hold of exactly 90 frames opens whichever frame it started on.
     /// </summary>
     public static bool LongEnough(double seconds) => Math.Round(seconds, 3) >= HoldSeconds;
+
+    /// <summary>The hint has stayed its second after a release: time for it to go.</summary>
+    public static bool HintDue(double now, double releasedAt) => Math.Round(now - releasedAt, 3) >= HintAfterRelease;
 
     /// <summary>Seconds held, to one decimal and never rounded up: "1.5" shows only once the hold counts.</summary>
     public static string SecondsText(double seconds) =>
@@ -55,6 +65,7 @@ public sealed class ParentHold : Behaviour
     void Down()
     {
         _held = true;
+        _left = null;
         _downAt = Time.RealSeconds;
         ShowHint();
     }
@@ -65,17 +76,33 @@ public sealed class ParentHold : Behaviour
         var held = Time.RealSeconds - _downAt;
         _held = false;
         var done = LongEnough(held);
-        if (Hint != null) Hint.Text = done ? "" : HintWords();
+        if (Hint != null)
+        {
+            Hint.Text = done ? "" : HintWords();
+            _left = done ? null : Hint.Text;
+            _leaveUntil = Time.RealSeconds;
+        }
         if (done) OnHeld?.Invoke();
     }
 
     protected override void Update()
     {
-        var frame = Time.Frame;
-        // A frame skipped means the screen was hidden meanwhile: an old hint does not greet its return.
-        if (!_held && frame != _lastFrame + 1 && Hint != null && Hint.Text.Length > 0) Hint.Text = "";
-        _lastFrame = frame;
         if (_held) ShowHint();
+        else if (_left != null && HintDue(Time.RealSeconds, _leaveUntil)) ClearOwnHint();
+    }
+
+    /// <summary>The screen went away mid-hold: the release will fire nothing, and the hint does not greet its return.</summary>
+    protected override void OnHidden()
+    {
+        if (_held && Hint != null) _left = Hint.Text;
+        _held = false;
+        ClearOwnHint();
+    }
+
+    void ClearOwnHint()
+    {
+        if (Hint != null && Hint.Text == _left) Hint.Text = "";
+        _left = null;
     }
 
     void ShowHint()

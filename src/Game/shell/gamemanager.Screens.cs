@@ -25,6 +25,10 @@ public partial class gamemanager
     // The press time at full precision: the hold is measured on it, so 1.5 s by the game's clock
     // always counts (timeNow, a float, can make 90 frames look a hair short).
     double _gatePressedAt;
+    // The gate button held now, and when a short hold's hint was left (it stays one second).
+    GameObject? _heldGate;
+    double _gateReleasedAt;
+    bool _gateHintLeft;
 
     GameLinks? _links;
 
@@ -44,8 +48,11 @@ public partial class gamemanager
     {
         if (ButDownBlock3)
             BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + ParentHold.SecondsText(HeldSeconds);
-        // A hint left by a short hold goes with the screen it was shown on.
-        else if (BlockText.Text.Length > 0 && !BlockText.GameObject.ActiveInHierarchy) BlockText.Text = "";
+        else if (_gateHintLeft && ParentHold.HintDue(Time.RealSeconds, _gateReleasedAt))
+        {
+            _gateHintLeft = false;
+            BlockText.Text = "";
+        }
         SayAgainOnKey();
         // While the break card is up the back key belongs to it; in the parents' corner it closes the corner.
         if (!Input.BackKeyDown || Pn_Advert is { ActiveSelf: true } || GrownUpsTakeBackKey()) return;
@@ -57,31 +64,67 @@ public partial class gamemanager
 
     static string Seconds(double s) => Math.Round(s, 6).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A gate button's press: <paramref name="gate"/> is the button, so its hiding can end the hold.</summary>
+    public void ButDown(GameObject gate)
+    {
+        _heldGate = gate;
+        ButDown();
+    }
+
     public void ButDown()
     {
         ButDownBlock3 = true;
+        _gateHintLeft = false;
         Log("нажата" + Seconds(Time.RealTime));
         timeNow = Time.RealTime;
         _gatePressedAt = Time.RealSeconds;
     }
 
+    /// <summary>The release of a gate's hold; nothing when the hold ended before (its gate was hidden).</summary>
     public void ButUp()
     {
+        if (!ButDownBlock3) return;
         ButDownBlock3 = false;
+        _heldGate = null;
         var held = HeldSeconds;
         Log("отпустил" + Seconds(held));
-        if (!ParentHold.LongEnough(held)) return;
+        if (!ParentHold.LongEnough(held))
+        {
+            // A short hold's count stays a second, so a grown-up sees how far it got.
+            _gateHintLeft = true;
+            _gateReleasedAt = Time.RealSeconds;
+            return;
+        }
         if (Pn_Proverka.ActiveSelf)
         {
             Pn_Proverka.SetActive(false);
             Log("заблокировал");
-            BlockText.Text = "";
         }
         else
         {
             Log("разблокировал");
             Pn_Proverka.SetActive(true);
         }
+        // The hint goes at once: the screen it counted on is covered or closes.
+        BlockText.Text = "";
+    }
+
+    /// <summary>
+    /// A gate button stopped being shown: a hold on it ends without acting (its release does nothing),
+    /// and a hint on its screen goes with it, so it never greets the screen's return.
+    /// </summary>
+    public void GateHidden(GameObject gate)
+    {
+        var heldHere = ButDownBlock3 && _heldGate == gate;
+        if (heldHere)
+        {
+            ButDownBlock3 = false;
+            _heldGate = null;
+        }
+        // Only a live count or a short hold's hint: a hold that closes its own screen clears the hint itself.
+        if (!heldHere && !(_gateHintLeft && BlockText.GameObject.Parent == gate.Parent)) return;
+        _gateHintLeft = false;
+        BlockText.Text = "";
     }
 
     public void ShowRate() => PnRate.SetActive(true);

@@ -38,7 +38,7 @@ public class HoldGateTests
     }
 
     [Fact]
-    public void A_short_hold_keeps_the_last_hint_and_a_second_long_hold_closes_the_practice_and_clears_it()
+    public void A_short_hold_leaves_its_count_up_and_a_second_long_hold_closes_the_practice_and_clears_it()
     {
         using var shell = OnCatalogue();
         shell.Game.Run("down ButDown", "wait 0.5", "up ButDown");
