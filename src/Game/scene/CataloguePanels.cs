@@ -16,16 +16,16 @@ public static class CataloguePanels
         var gm = ctx.Gm;
         var panel = ctx.Layers.Pn_Pesni;
         gm.Pn_Pesni = panel;
-        Shade(ctx, panel, "ClosePesni#2");
+        ShellKit.Shade(ctx, panel, "ClosePesni#2");
 
-        var card = Card(ctx, panel, new Vector2(1500, 880));
+        var card = ShellKit.PlateCard(ctx, panel, new Vector2(1500, 880));
         var picture = Ui.Picture(scene, card, "Img_Pesni", new Vector2(580, 580), null, new Vector2(-400, 0));
         gm.Img_Pesni = picture.GetComponent<Image>()!;
         gm.Img_Pesni.Color = Color.White;
         var words = Ui.Text(scene, card, "Text_Pesni", new Vector2(760, 740), "", 48, Palette.Ink, ctx.Assets.MainFont, new Vector2(320, 0));
         words.LineSpacing = 1.25f;
         gm.Text_Pesni = words;
-        CloseButton(ctx, card, "ClosePesni", new Vector2(670, 360), panel);
+        ShellKit.PlateCloseButton(ctx, card, "ClosePesni", new Vector2(670, 360), panel);
     }
 
     public static void BuildTimer(SceneContext ctx)
@@ -34,9 +34,9 @@ public static class CataloguePanels
         var gm = ctx.Gm;
         var panel = ctx.Layers.Pn_Timer;
         gm.Pn_Timer = panel;
-        Shade(ctx, panel, "CloseTimer#2");
+        ShellKit.Shade(ctx, panel, "CloseTimer#2");
 
-        var card = Card(ctx, panel, new Vector2(1100, 800));
+        var card = ShellKit.PlateCard(ctx, panel, new Vector2(1100, 800));
         Ui.Picture(scene, card, "TimerIcon", new Vector2(150, 150), ctx.Assets.Picture(Icons.Timer), new Vector2(0, 290));
 
         var field = Ui.Panel(scene, card, "InputText", new Vector2(520, 150), Color.White, new Vector2(0, 110), 40);
@@ -66,24 +66,6 @@ public static class CataloguePanels
             ctx.Assets.Picture(ContentManifest.PlayIcon), "ON", 60, Color.White, ctx.Assets.MainFont);
         Ui.Button(scene, card, "TimerOFF", new Vector2(300, 140), Palette.Coral, new Vector2(180, -250), gm.TimerOFF,
             ctx.Assets.Picture(ContentManifest.StopIcon), "OFF", 60, Color.White, ctx.Assets.MainFont);
-        CloseButton(ctx, card, "CloseTimer", new Vector2(470, 320), panel);
+        ShellKit.PlateCloseButton(ctx, card, "CloseTimer", new Vector2(470, 320), panel);
     }
-
-    // A see-through cover over the screen: a tap beside the card closes the panel.
-    static void Shade(SceneContext ctx, GameObject panel, string name)
-    {
-        var shade = Ui.Panel(ctx.Scene, panel, name, new Vector2(Scene.CanvasWidth, Scene.CanvasHeight), Palette.Shade, Vector2.Zero, 0, ImageShape.Rectangle);
-        shade.AddComponent<Button>().OnClick.AddListener(() => panel.SetActive(false));
-    }
-
-    static GameObject Card(SceneContext ctx, GameObject panel, Vector2 size)
-    {
-        var card = Ui.Panel(ctx.Scene, panel, "Card", size, Palette.Paper, Vector2.Zero, 56);
-        card.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
-        card.GetComponent<Image>()!.BorderWidth = 6;
-        return card;
-    }
-
-    static void CloseButton(SceneContext ctx, GameObject card, string name, Vector2 position, GameObject panel) =>
-        GameScene.PlateButton(ctx, card, name, new Vector2(120, 120), position, () => panel.SetActive(false), Icons.Close);
 }

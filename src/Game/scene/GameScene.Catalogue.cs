@@ -140,14 +140,7 @@ public static partial class GameScene
         gm.Text_TImer2 = time;
     }
 
-    /// <summary>A light rounded plate carrying an icon: the look of every control on the catalogue screen.</summary>
-    internal static GameObject PlateButton(SceneContext ctx, GameObject parent, string name, Vector2 size, Vector2 position, Action onClick, string icon)
-    {
-        var button = Ui.Button(ctx.Scene, parent, name, size, Color.White, position, onClick, ctx.Assets.Picture(icon))
-            .WithPressFeedback();
-        var plate = button.GameObject.GetComponent<Image>()!;
-        plate.Border = CataloguePalette.PlateEdge;
-        plate.BorderWidth = 4;
-        return button.GameObject;
-    }
+    /// <summary>The kit's plate (<see cref="ShellKit.PlateButton"/>), under the short name the scene's parts use.</summary>
+    internal static GameObject PlateButton(SceneContext ctx, GameObject parent, string name, Vector2 size, Vector2 position, Action onClick, string icon) =>
+        ShellKit.PlateButton(ctx, parent, name, size, position, onClick, icon);
 }

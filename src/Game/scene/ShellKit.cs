@@ -3,7 +3,11 @@ using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
-/// <summary>The pieces the shell's panels share: a dimmed backdrop with a card, big buttons with a label child, a close button.</summary>
+/// <summary>
+/// The one kit every panel and screen is built from. The shell's look: a dimmed backdrop with a
+/// card, big buttons with a label child, a round close mark. The catalogue's look: light plates
+/// carrying an icon, a plate-edged card on a see-through shade that closes its panel on a tap.
+/// </summary>
 static class ShellKit
 {
     /// <summary>Finger-sized: the smallest side of any target on these screens.</summary>
@@ -57,6 +61,38 @@ static class ShellKit
         if (ctx.Assets.Picture(ContentManifest.Icons.Close) == null) AddCross(ctx, close.GameObject);
         return close;
     }
+
+    /// <summary>A light rounded plate carrying an icon: the look of every control on the catalogue screen.</summary>
+    public static GameObject PlateButton(SceneContext ctx, GameObject parent, string name, Vector2 size, Vector2 position, Action onClick, string icon)
+    {
+        var button = Ui.Button(ctx.Scene, parent, name, size, Color.White, position, onClick, ctx.Assets.Picture(icon))
+            .WithPressFeedback();
+        var plate = button.GameObject.GetComponent<Image>()!;
+        plate.Border = CataloguePalette.PlateEdge;
+        plate.BorderWidth = 4;
+        return button.GameObject;
+    }
+
+    /// <summary>A see-through cover over the screen, under a catalogue panel's card: a tap beside the card closes the panel.</summary>
+    public static void Shade(SceneContext ctx, GameObject panel, string name)
+    {
+        var shade = Ui.Panel(ctx.Scene, panel, name, new Vector2(Scene.CanvasWidth, Scene.CanvasHeight), Palette.Shade, Vector2.Zero, 0, ImageShape.Rectangle);
+        shade.AddComponent<Button>().OnClick.AddListener(() => panel.SetActive(false));
+    }
+
+    /// <summary>A paper card with the plates' edge, for the panels the catalogue opens.</summary>
+    public static GameObject PlateCard(SceneContext ctx, GameObject panel, Vector2 size)
+    {
+        var card = Ui.Panel(ctx.Scene, panel, "Card", size, Palette.Paper, Vector2.Zero, 56);
+        var image = card.GetComponent<Image>()!;
+        image.Border = CataloguePalette.PlateEdge;
+        image.BorderWidth = 6;
+        return card;
+    }
+
+    /// <summary>A plate with the close icon that hides <paramref name="panel"/>: the catalogue panels' close control.</summary>
+    public static GameObject PlateCloseButton(SceneContext ctx, GameObject card, string name, Vector2 position, GameObject panel) =>
+        PlateButton(ctx, card, name, new Vector2(120, 120), position, () => panel.SetActive(false), ContentManifest.Icons.Close);
 
     /// <summary>Without the close picture the mark is a plain "X".</summary>
     static void AddCross(SceneContext ctx, GameObject button) =>
