@@ -16,7 +16,7 @@ static class ShellChoiceScreen
         gm.Pn_Start2 = panel;
         var card = ShellKit.Card(ctx, panel, new Vector2(1300, 820), Palette.Night.WithAlpha(0.6f), Palette.Paper);
 
-        // English until a Russian choice sets them: an English device's choice leaves them as they are.
+        // English until a Russian choice sets them: an English device's first choice leaves them as they are.
         var kids = ShellKit.CaptionedButton(ctx, card, "StartGame", new Vector2(1000, 210), Palette.Grass, new Vector2(0, 215),
             () => { gm.StartGame(); panel.SetActive(false); }, "TextGame3", InterfaceTexts.KidsGameEn, 76,
             ctx.Assets.Picture(ContentManifest.BalloonPictures[0]));
@@ -24,7 +24,7 @@ static class ShellChoiceScreen
 
         // The practice and the number path share a row.
         var practice = ShellKit.CaptionedButton(ctx, card, "Show:Pn_Proverka", new Vector2(490, 170), Palette.Plum, new Vector2(-255, -30),
-            () => OpenPractice(gm), "TextGame1", InterfaceTexts.SelectGameEn, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
+            () => OpenPractice(gm), "TextGame1", InterfaceLanguages.English.Practice, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
         gm.TextGame1 = practice.Caption;
         PathScreen.AddChoiceButton(ctx, card, new Vector2(490, 170), new Vector2(255, -30));
 

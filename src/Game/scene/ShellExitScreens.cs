@@ -51,7 +51,7 @@ static class ShellExitScreens
     }
 
     /// <summary>The words of the parent hold's hint in the interface language.</summary>
-    internal static string ParentWords(gamemanager gm) => gm.RussianInterface ? InterfaceTexts.ParentHoldRu : InterfaceTexts.ParentHoldEn;
+    internal static string ParentWords(gamemanager gm) => InterfaceLanguages.Of(gm.lng2).ParentHold;
 
     static void BuildRatePanel(SceneContext ctx)
     {

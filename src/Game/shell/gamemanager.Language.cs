@@ -109,14 +109,8 @@ public partial class gamemanager
         }
         lng = "ru";
         // Russian labels whatever the interface language is.
-        TextGame1.Text = InterfaceTexts.SolveExamplesRu;
-        TextGame3.Text = InterfaceTexts.KidsGameRu;
-        TextGame4.Text = InterfaceTexts.BlockLanguageRu;
-        TextExit1.Text = InterfaceTexts.ExitRuChoice;
-        TextExit2.Text = InterfaceTexts.ExitRuChoice;
-        TextRate.Text = InterfaceTexts.RateRu;
+        ShowInterfaceTexts(InterfaceLanguages.Russian, ChoiceLabels);
         SetTitle(InterfaceTexts.ChooseDigitRu);
-        TextRateText.Text = InterfaceTexts.RateMessageRu;
         ShowFlag(VoiceLanguages.ByCode("ru"));
         // The Russian choice waits on the game choice panel: no catalogue yet.
         Pn_Start2.SetActive(true);
@@ -132,11 +126,8 @@ public partial class gamemanager
             {
                 PlaySnd("Click2");
                 Log("Выбран язык - АНГЛИСКИЙ");
-                TextGame4.Text = InterfaceTexts.BlockLanguageEn;
-                TextExit1.Text = InterfaceTexts.ExitEn;
-                TextExit2.Text = InterfaceTexts.ExitEn;
-                TextRateText.Text = InterfaceTexts.RateMessageEn;
-                TextRate.Text = InterfaceTexts.RateEn;
+                ShowInterfaceTexts(InterfaceLanguages.English,
+                    InterfaceLabels.BlockLanguage | InterfaceLabels.Exit | InterfaceLabels.Rate | InterfaceLabels.RateMessage);
             }
             SetTitle(InterfaceTexts.ChooseNumberEn);
         }
@@ -145,9 +136,7 @@ public partial class gamemanager
             lng2 = "en";
             start = true;
             PlaySnd("victory");
-            TextExit1.Text = InterfaceTexts.ExitEn;
-            TextExit2.Text = InterfaceTexts.ExitEn;
-            TextRate.Text = InterfaceTexts.RateEn;
+            ShowInterfaceTexts(InterfaceLanguages.English, InterfaceLabels.Exit | InterfaceLabels.Rate);
         }
         ShowFlag(VoiceLanguages.ByCode("en"));
         lngchetchik = 1;
@@ -164,42 +153,46 @@ public partial class gamemanager
         else
         {
             PlaySnd("Click2");
-            SetEnglishTextsFor(language.Code);
+            // Only the Spanish choice writes the game choice's captions.
+            ShowInterfaceTexts(InterfaceLanguages.English, language.Code == "es"
+                ? InterfaceLabels.GameChoice | InterfaceLabels.Exit | InterfaceLabels.Rate | InterfaceLabels.RateMessage
+                : InterfaceLabels.Exit | InterfaceLabels.Rate | InterfaceLabels.RateMessage);
+            SetTitle(ChoiceTitle(language.Code));
         }
         ShowFlag(language);
         Pn_Start2.SetActive(true);
         StartGame();
     }
 
-    // Each language sets its labels in its own order; the trace shows the texts in that order.
-    void SetEnglishTextsFor(string code)
+    /// <summary>The title a choice on the language panel gives (the language button's differ in Russian and Spanish).</summary>
+    static string ChoiceTitle(string code) => code switch
     {
-        switch (code)
+        "es" => InterfaceTexts.ChooseNumberEsChoice,
+        "de" => InterfaceTexts.ChooseNumberDe,
+        _ => InterfaceTexts.ChooseNumberFr,
+    };
+
+    /// <summary>What the Russian choice writes: every label.</summary>
+    const InterfaceLabels ChoiceLabels = InterfaceLabels.GameChoice | InterfaceLabels.BlockLanguage | InterfaceLabels.Exit |
+                                         InterfaceLabels.Rate | InterfaceLabels.RateMessage;
+
+    /// <summary>The one routine that writes the interface's labels: <paramref name="labels"/> of them, in <paramref name="texts"/>' words.</summary>
+    public void ShowInterfaceTexts(InterfaceLanguage texts, InterfaceLabels labels)
+    {
+        if (labels.HasFlag(InterfaceLabels.GameChoice))
         {
-            case "es":
-                TextGame1.Text = InterfaceTexts.SelectGameEn;
-                TextGame3.Text = InterfaceTexts.KidsGameEn;
-                TextExit1.Text = InterfaceTexts.ExitEn;
-                TextRateText.Text = InterfaceTexts.RateMessageEn;
-                TextExit2.Text = InterfaceTexts.ExitEn;
-                TextRate.Text = InterfaceTexts.RateEn;
-                SetTitle(InterfaceTexts.ChooseNumberEsChoice);
-                break;
-            case "de":
-                TextExit1.Text = InterfaceTexts.ExitEn;
-                TextExit2.Text = InterfaceTexts.ExitEn;
-                TextRate.Text = InterfaceTexts.RateEn;
-                TextRateText.Text = InterfaceTexts.RateMessageEn;
-                SetTitle(InterfaceTexts.ChooseNumberDe);
-                break;
-            default:
-                TextExit1.Text = InterfaceTexts.ExitEn;
-                TextExit2.Text = InterfaceTexts.ExitEn;
-                TextRateText.Text = InterfaceTexts.RateMessageEn;
-                TextRate.Text = InterfaceTexts.RateEn;
-                SetTitle(InterfaceTexts.ChooseNumberFr);
-                break;
+            TextGame1.Text = texts.GameChoicePractice;
+            TextGame3.Text = texts.KidsGame;
         }
+        if (labels.HasFlag(InterfaceLabels.BlockLanguage)) TextGame4.Text = texts.BlockLanguage;
+        if ((labels & (InterfaceLabels.Exit | InterfaceLabels.ExitOnButton)) != 0)
+        {
+            var exit = labels.HasFlag(InterfaceLabels.ExitOnButton) ? texts.ExitOnButton : texts.Exit;
+            TextExit1.Text = exit;
+            TextExit2.Text = exit;
+        }
+        if (labels.HasFlag(InterfaceLabels.Rate)) TextRate.Text = texts.Rate;
+        if (labels.HasFlag(InterfaceLabels.RateMessage)) TextRateText.Text = texts.RateMessage;
     }
 
     /// <summary>The language button: the next language of the cycle, unless the toggle blocks it.</summary>
@@ -215,11 +208,7 @@ public partial class gamemanager
         RememberVoice(language.Code);
         // The shown page is rebuilt so its buttons take the new language's colour.
         StartBuildCat(bc, false);
-        var russian = RussianInterface;
-        TextRateText.Text = russian ? InterfaceTexts.RateMessageRu : InterfaceTexts.RateMessageEn;
-        TextExit1.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
-        TextExit2.Text = russian ? InterfaceTexts.ExitRuButton : InterfaceTexts.ExitEn;
-        TextRate.Text = russian ? InterfaceTexts.RateRu : InterfaceTexts.RateEn;
+        ShowInterfaceTexts(InterfaceLanguages.Of(lng2), InterfaceLabels.RateMessage | InterfaceLabels.ExitOnButton | InterfaceLabels.Rate);
     }
 
     public void ShowLng() => PnLng.SetActive(true);

@@ -47,7 +47,8 @@ public partial class gamemanager
     protected override void Update()
     {
         if (ButDownBlock3)
-            BlockText.Text = (lng == "ru" ? InterfaceTexts.HoldHintRu : InterfaceTexts.HoldHintEn) + ParentHold.SecondsText(HeldSeconds);
+            // The practice gate's words follow the voice language, and only an exact "ru".
+            BlockText.Text = (lng == "ru" ? InterfaceLanguages.Russian : InterfaceLanguages.English).HoldHint + ParentHold.SecondsText(HeldSeconds);
         else if (_gateHintLeft && ParentHold.HintDue(Time.RealSeconds, _gateReleasedAt))
         {
             _gateHintLeft = false;

@@ -186,18 +186,15 @@ public partial class gamemanager : Behaviour
         if (SystemLanguage.GivesRussian(Device.SystemLanguageCode))
         {
             lng2 = "ru";
-            if (greeting != null) greeting.Text = InterfaceTexts.GreetingRu;
+            if (greeting != null) greeting.Text = InterfaceLanguages.Russian.Greeting;
             return;
         }
-        if (greeting != null) greeting.Text = InterfaceTexts.GreetingEn;
+        var english = InterfaceLanguages.English;
+        if (greeting != null) greeting.Text = english.Greeting;
         lng2 = "en";
-        TextRateText.Text = InterfaceTexts.RateMessageEn;
-        TextGame4.Text = InterfaceTexts.BlockLanguageEn;
         // The exit and rate panels open on the back key before any language is chosen: on an English
         // computer they must not greet the family in Russian.
-        TextExit1.Text = InterfaceTexts.ExitEn;
-        TextExit2.Text = InterfaceTexts.ExitEn;
-        TextRate.Text = InterfaceTexts.RateEn;
+        ShowInterfaceTexts(english, InterfaceLabels.RateMessage | InterfaceLabels.BlockLanguage | InterfaceLabels.Exit | InterfaceLabels.Rate);
         Log(Device.SystemLanguageName);
         Log("Язык - Английский" + lng);
     }

@@ -50,28 +50,45 @@ public class LanguageChoiceTests
     static readonly string[] ChoiceLabels =
         ["TextGame1", "TextGame3", "TextGame4", "TextExit1", "TextExit2", "TextRate", "TextRateText", "NamePesnia"];
 
-    // On an English interface each of the three sets its English labels, in its own order; only Spanish
-    // sets the game choice's captions, and each gives the title in its language.
+    // On an English interface each of the three turns its English labels English; only Spanish
+    // sets the game choice's captions, and each gives the title in its language. What a choice
+    // leaves alone stays as the Russian choice before it left it.
     [Theory]
-    [InlineData("es", "TextGame1=Select game|TextGame3=KIDS GAME|TextExit1=EXIT|TextRateText=*|TextExit2=EXIT|TextRate=PLEASE RATE 5|NamePesnia=elige un número")]
-    [InlineData("de", "TextExit1=EXIT|TextExit2=EXIT|TextRate=PLEASE RATE 5|TextRateText=*|NamePesnia=Nummer auswählen")]
-    [InlineData("fr", "TextExit1=EXIT|TextExit2=EXIT|TextRateText=*|TextRate=PLEASE RATE 5|NamePesnia=Choisissez un nombre")]
+    [InlineData("es", "Select game|KIDS GAME|Запретить смену языка|EXIT|EXIT|PLEASE RATE 5|*|elige un número")]
+    [InlineData("de", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|EXIT|EXIT|PLEASE RATE 5|*|Nummer auswählen")]
+    [InlineData("fr", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|EXIT|EXIT|PLEASE RATE 5|*|Choisissez un nombre")]
     public void On_an_English_interface_Spanish_German_and_French_set_their_English_labels_and_title(string code, string texts)
     {
         using var shell = new ShellGame("en").PastFirstScreen();
         // Russian first, so that every label this choice sets is a visible change.
         shell.Gm.ChangeLng("ru");
-        shell.Game.Trace.Clear();
         shell.Gm.ChangeLng(code);
 
-        var expected = texts.Split('|').Select(t => t.Replace("=*", "=" + Words.RateMessageEn)).ToList();
-        var set = shell.Game.Records("text").Where(r => ChoiceLabels.Contains(r.Get("object")))
-            .Select(r => r.Get("object") + "=" + r.Get("text")).ToList();
-        Assert.Equal(expected, set);
-        Assert.Equal(["Click2"], shell.Prompts);
-        // What the choice does not set stays Russian.
-        if (code != "es") Assert.Equal(("Решаем примеры", "РЕЖИМ МАЛЫШ"), (shell.Game.LabelText("TextGame1"), shell.Game.LabelText("TextGame3")));
-        Assert.Equal("Запретить смену языка", shell.Game.LabelText("TextGame4"));
+        var expected = texts.Split('|').Select(t => t == "*" ? Words.RateMessageEn : t);
+        Assert.Equal(expected, ChoiceLabels.Select(shell.Game.LabelText));
+        Assert.Equal(["Click2", "Click2"], shell.Prompts);
+    }
+
+    // The final words of the interface's labels after each way of choosing, from the first screen
+    // (TextGame1, TextGame3, TextGame4, TextExit1, TextExit2, TextRate, TextRateText).
+    [Theory]
+    [InlineData("ru", "", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
+    [InlineData("ru", "en", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
+    [InlineData("ru", "button", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫХОД|ВЫХОД|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
+    [InlineData("en", "", "Select game|KIDS GAME|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
+    [InlineData("en", "ru", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
+    [InlineData("en", "ru en", "Решаем примеры|РЕЖИМ МАЛЫШ|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
+    [InlineData("en", "ru button", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|EXIT|EXIT|PLEASE RATE 5|en*")]
+    [InlineData("en", "es", "Select game|KIDS GAME|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
+    public void Every_way_of_choosing_leaves_the_interface_in_these_words(string device, string choices, string texts)
+    {
+        using var shell = new ShellGame(device).PastFirstScreen();
+        foreach (var choice in choices.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (choice == "button") shell.Gm.NewChangeLng();
+            else shell.Gm.ChangeLng(choice);
+
+        var expected = texts.Split('|').Select(t => t switch { "ru*" => Words.RateMessageRu, "en*" => Words.RateMessageEn, _ => t });
+        Assert.Equal(expected, ChoiceLabels.SkipLast(1).Select(shell.Game.LabelText));
     }
 
     [Fact]
