@@ -69,7 +69,7 @@ public static class InterfaceLanguages
     public static readonly InterfaceLanguage English = new(
         Code: "en",
         Greeting: InterfaceTexts.GreetingEn,
-        Practice: InterfaceTexts.SelectGameEn,
+        Practice: InterfaceTexts.NumberPracticeEn,
         GameChoicePractice: InterfaceTexts.SelectGameEn,
         KidsGame: InterfaceTexts.KidsGameEn,
         BlockLanguage: InterfaceTexts.BlockLanguageEn,

@@ -15,6 +15,8 @@ public static class InterfaceTexts
     // Labels set by the language choice.
     public const string SolveExamplesRu = "Решаем примеры";
     public const string SelectGameEn = "Select game";
+    /// <summary>The practice button on an English interface: says what it opens.</summary>
+    public const string NumberPracticeEn = "Number practice";
     public const string KidsGameRu = "РЕЖИМ МАЛЫШ";
     public const string KidsGameEn = "KIDS GAME";
     public const string BlockLanguageRu = "Запретить смену языка";

@@ -38,9 +38,10 @@ public class FirstChoiceTests
         Assert.Equal(("en", "en", true, 1), (shell.Gm.lng, shell.Gm.lng2, shell.Gm.start, shell.Gm.lngchetchik));
         Assert.Equal(8, shell.FlagShown);
         Assert.Equal(("EXIT", "EXIT", "PLEASE RATE 5"), (shell.Game.LabelText("TextExit1"), shell.Game.LabelText("TextExit2"), shell.Game.LabelText("TextRate")));
-        // The first English choice keeps the title; the game choice keeps its English captions.
+        // The first English choice keeps the title; the game choice keeps its English captions, the
+        // practice button saying what it opens.
         Assert.Equal(titleBefore, shell.Gm.NamePesnia?.GetComponent<Engine.Label>()?.Text);
-        Assert.Equal(("Select game", "KIDS GAME"), (shell.Game.LabelText("TextGame1"), shell.Game.LabelText("TextGame3")));
+        Assert.Equal(("Number practice", "KIDS GAME"), (shell.Game.LabelText("TextGame1"), shell.Game.LabelText("TextGame3")));
     }
 
     [Fact]

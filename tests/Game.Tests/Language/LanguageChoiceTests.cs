@@ -75,7 +75,7 @@ public class LanguageChoiceTests
     [InlineData("ru", "", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
     [InlineData("ru", "en", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
     [InlineData("ru", "button", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫХОД|ВЫХОД|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
-    [InlineData("en", "", "Select game|KIDS GAME|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
+    [InlineData("en", "", "Number practice|KIDS GAME|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
     [InlineData("en", "ru", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|ВЫЙТИ|ВЫЙТИ|ПОСТАВИТЬ 5 ЗВЕЗД|ru*")]
     [InlineData("en", "ru en", "Решаем примеры|РЕЖИМ МАЛЫШ|Block language change|EXIT|EXIT|PLEASE RATE 5|en*")]
     [InlineData("en", "ru button", "Решаем примеры|РЕЖИМ МАЛЫШ|Запретить смену языка|EXIT|EXIT|PLEASE RATE 5|en*")]
