@@ -92,8 +92,10 @@ static class PracticeScreen
             }, ctx.Assets.Picture(ContentManifest.Icons.Close), shape: ImageShape.Ellipse).WithPressFeedback();
         if (close.GameObject.ChildCount == 0)
             Ui.Text(scene, close.GameObject, "Mark", close.GameObject.Size, "X", 72, Color.White, font);
-        var gate = ShellGate.BuildButton(ctx, screen, "ButDown#2", () => AfterGate(gm)).GameObject;
-        gate.LocalPosition += new Vector3(0, GateLift, 0);
+        var gate = ShellGate.BuildButton(ctx, screen, "ButDown#2", () => AfterGate(gm));
+        gate.GameObject.LocalPosition += new Vector3(0, GateLift, 0);
+        // The gate works above the kind and range panels, but looks covered by them like everything else.
+        ControlDim.Under(ctx, gate.GameObject, ShellKit.Target * 0.3f, gm.PanelTypeGame, gm.PanelZorfi);
     }
 
     /// <summary>Opening the practice screen brings up the kind panel.</summary>

@@ -38,7 +38,7 @@ static class ShellGate
             gm.ButUp();
             afterUp?.Invoke();
         });
-        button.GameObject.AddComponent<HideNotice>().Hidden = () => gm.GateHidden(button.GameObject);
+        button.GameObject.AddComponent<ShownNotice>().Hidden = () => gm.GateHidden(button.GameObject);
         return button;
     }
 }
