@@ -12,6 +12,8 @@ public partial class gamemanager
     public GameObject Pn_Timer = null!;
     /// <summary>Scene: the minutes the player types.</summary>
     public Label InputText = null!;
+    /// <summary>Scene: the line that says why the minutes typed were refused.</summary>
+    public SleepTimerNote TimerNote = null!;
     /// <summary>Scene: the countdown shown beside the catalogue.</summary>
     public Label Text_TImer2 = null!;
 
@@ -23,13 +25,25 @@ public partial class gamemanager
     /// <summary>Starts the sleep timer with the minutes typed in the field.</summary>
     public void TimerOn()
     {
+        var words = InterfaceLanguages.Of(lng2).SleepTimer;
         if (!int.TryParse(InputText.Text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture, out var minutes))
+        {
+            TimerNote.Refuse(InputText.Text.Trim().Length == 0 ? words.Empty : words.NotNumber);
             return;
+        }
         // More minutes than the clock can count are refused like text that is no number.
-        if (minutes > MaxSleepMinutes) return;
+        if (minutes > MaxSleepMinutes)
+        {
+            TimerNote.Refuse(string.Format(CultureInfo.InvariantCulture, words.TooLong, MaxSleepMinutes));
+            return;
+        }
         TimerSon = minutes;
-        if (TimerSon <= 0) return;
+        if (TimerSon <= 0)
+        {
+            TimerNote.Refuse(words.TooShort);
+            return;
+        }
         Log("Время паузы" + TimerSon);
         Pn_Timer.SetActive(false);
         Text_TImer2.Text = TimerSon + ":00";

@@ -16,6 +16,7 @@ namespace BalloonNumbers.Game;
 /// <param name="RateMessage">The rate panel's message.</param>
 /// <param name="HoldHint">The practice gate's hint, before the seconds held.</param>
 /// <param name="ParentHold">The hint of the controls that lead out of the game.</param>
+/// <param name="SleepTimer">The sleep timer field's unit and refusals.</param>
 public sealed record InterfaceLanguage(
     string Code,
     string Greeting,
@@ -28,7 +29,12 @@ public sealed record InterfaceLanguage(
     string Rate,
     string RateMessage,
     string HoldHint,
-    string ParentHold);
+    string ParentHold,
+    SleepTimerWords SleepTimer);
+
+/// <summary>The words around the sleep timer's field: its unit, and why a value is refused.</summary>
+/// <param name="TooLong">Has a {0} for the most minutes the timer counts.</param>
+public sealed record SleepTimerWords(string Unit, string Empty, string NotNumber, string TooShort, string TooLong);
 
 /// <summary>The labels a language choice writes; each way of choosing writes its own set.</summary>
 [Flags]
@@ -64,7 +70,9 @@ public static class InterfaceLanguages
         Rate: InterfaceTexts.RateRu,
         RateMessage: InterfaceTexts.RateMessageRu,
         HoldHint: InterfaceTexts.HoldHintRu,
-        ParentHold: InterfaceTexts.ParentHoldRu);
+        ParentHold: InterfaceTexts.ParentHoldRu,
+        SleepTimer: new(InterfaceTexts.TimerUnitRu, InterfaceTexts.TimerEmptyRu, InterfaceTexts.TimerNotNumberRu,
+            InterfaceTexts.TimerTooShortRu, InterfaceTexts.TimerTooLongRu));
 
     public static readonly InterfaceLanguage English = new(
         Code: "en",
@@ -78,7 +86,9 @@ public static class InterfaceLanguages
         Rate: InterfaceTexts.RateEn,
         RateMessage: InterfaceTexts.RateMessageEn,
         HoldHint: InterfaceTexts.HoldHintEn,
-        ParentHold: InterfaceTexts.ParentHoldEn);
+        ParentHold: InterfaceTexts.ParentHoldEn,
+        SleepTimer: new(InterfaceTexts.TimerUnitEn, InterfaceTexts.TimerEmptyEn, InterfaceTexts.TimerNotNumberEn,
+            InterfaceTexts.TimerTooShortEn, InterfaceTexts.TimerTooLongEn));
 
     public static IReadOnlyList<InterfaceLanguage> All { get; } = [Russian, English];
 

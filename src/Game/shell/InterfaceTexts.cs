@@ -68,6 +68,18 @@ public static class InterfaceTexts
     public const string LeftRu = "Осталось ";
     public const string LeftEn = "Left ";
 
+    // The sleep timer's field: its unit, and why a value is refused ({0} is the most minutes it counts).
+    public const string TimerUnitRu = "мин.";
+    public const string TimerUnitEn = "minutes";
+    public const string TimerEmptyRu = "Введите, сколько минут";
+    public const string TimerEmptyEn = "Type how many minutes";
+    public const string TimerNotNumberRu = "Введите минуты цифрами";
+    public const string TimerNotNumberEn = "Type the minutes in digits";
+    public const string TimerTooShortRu = "Не меньше 1 минуты";
+    public const string TimerTooShortEn = "At least 1 minute";
+    public const string TimerTooLongRu = "Не больше {0} мин.";
+    public const string TimerTooLongEn = "At most {0} minutes";
+
     /// <summary>The sleep timer's display when off.</summary>
     public const string TimerOff = "00:00";
 

@@ -66,26 +66,49 @@ public class SleepTimerTests
         Assert.Equal(c.Gm.colorar[4], c.Gm.Text_TImer2.Color);
     }
 
+    // Each refusal says why, under the field.
     [Theory]
-    [InlineData("abc", null)]
-    [InlineData("0", 0)]
-    [InlineData("-5", -5)]
-    [InlineData("2.5", null)]
-    // Past the most minutes whose seconds a whole-number clock can hold: refused like a word.
-    [InlineData("35791395", null)]
-    [InlineData("999999999", null)]
-    public void Input_that_is_no_positive_count_of_minutes_starts_nothing(string typed, int? stored)
+    [InlineData("", null, "Type how many minutes")]
+    [InlineData("abc", null, "Type the minutes in digits")]
+    [InlineData("0", 0, "At least 1 minute")]
+    [InlineData("-5", -5, "At least 1 minute")]
+    [InlineData("2.5", null, "Type the minutes in digits")]
+    // Past the most minutes whose seconds a whole-number clock can hold.
+    [InlineData("35791395", null, "At most 35791394 minutes")]
+    [InlineData("999999999", null, "At most 35791394 minutes")]
+    public void Input_that_is_no_positive_count_of_minutes_starts_nothing_and_says_why(string typed, int? stored, string why)
     {
         using var c = Singing();
-        c.StartTimer(typed);
+        if (typed == "") c.Game.Run("tap ShowTimer", "tap TimerOn");
+        else c.StartTimer(typed);
         c.Game.Wait(2);
         Assert.True(c.Gm.Pn_Timer.ActiveSelf, "the panel stays open");
+        Assert.Equal(why, c.Game.LabelText("TimerNote"));
         Assert.Equal("00:00", c.Game.LabelText("Text_TImer2"));
         Assert.False(c.Gm.IsSequenceRunning("Night"));
         Assert.DoesNotContain(c.Game.Logs, l => l.StartsWith("Время паузы"));
         Assert.Equal(stored ?? 0, c.Gm.TimerSon);
         Assert.Equal(1f, c.Gm.audio_src.Volume);
         Assert.True(c.Gm.audio_src.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("en", "minutes", "At least 1 minute")]
+    [InlineData("ru", "мин.", "Не меньше 1 минуты")]
+    public void The_field_names_its_unit_and_a_refusal_goes_when_the_field_changes_or_the_panel_closes(string system, string unit, string why)
+    {
+        using var c = new CatalogueGame(system: system);
+        c.StartTimer("0");
+        Assert.Equal(unit, c.Game.LabelText("TimerUnit"));
+        Assert.Equal(why, c.Game.LabelText("TimerNote"));
+        c.Game.Run("tap Preset:5");
+        Assert.Equal("", c.Game.LabelText("TimerNote"));
+        c.Game.Run("type InputText 0", "tap TimerOn", "tap CloseTimer", "tap ShowTimer");
+        Assert.Equal("", c.Game.LabelText("TimerNote"));
+        // A good value starts the countdown in its own format, the note left empty.
+        c.Game.Run("type InputText 2", "tap TimerOn", "wait 1.05");
+        Assert.Equal("1 : 59", c.Game.LabelText("Text_TImer2"));
+        Assert.Equal("", c.Game.LabelText("TimerNote"));
     }
 
     [Fact]
