@@ -26,17 +26,22 @@ static class ShellLanguageScreen
         gm.PnLng = panel;
         var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1600, 600), 0.6f);
         var languages = VoiceLanguages.Cycle;
+        var tiles = new Image[languages.Count];
         for (var i = 0; i < languages.Count; i++)
         {
             var language = languages[i];
             var x = (i - (languages.Count - 1) / 2f) * 300;
             var tile = Ui.Button(ctx.Scene, card, "ChangeLng:" + language.Code, new Vector2(270, 310), Color.White,
                 new Vector2(x, -50), () => gm.ChangeLng(language.Code)).WithPressFeedback();
-            tile.GameObject.GetComponent<Image>()!.Border = Palette.Sky;
+            tiles[i] = tile.GameObject.GetComponent<Image>()!;
+            tiles[i].Border = Palette.Sky;
             Ui.Picture(ctx.Scene, tile.GameObject, "Flag", new Vector2(230, 160), Flag(ctx, language.Code), new Vector2(0, 45));
             Ui.Text(ctx.Scene, tile.GameObject, "Name", new Vector2(250, 80), language.OwnName, 40, Palette.Ink, ctx.Assets.MainFont,
                 new Vector2(0, -100));
         }
+        var marks = panel.AddComponent<VoiceMark>();
+        marks.gm = gm;
+        marks.Tiles = tiles;
     }
 
     static void BuildCornerButtons(SceneContext ctx)
@@ -52,6 +57,16 @@ static class ShellLanguageScreen
         image.Sprite = Flag(ctx, "en");
         image.PreserveAspect = true;
         gm.ButLng = next.GameObject;
+        // The padlock over the flag while the block switch is on: the button then does nothing.
+        var shade = Ui.Panel(scene, next.GameObject, "Lock", side, Color.Clear, Vector2.Zero, side.X * 0.3f).GetComponent<Image>()!;
+        shade.RaycastTarget = false;
+        var padlock = Ui.Picture(scene, shade.GameObject, "LockIcon", side * 0.7f, ctx.Assets.Picture(ContentManifest.LockMark))
+            .GetComponent<Image>()!;
+        padlock.Color = Color.Clear;
+        var padlockShown = next.GameObject.AddComponent<LanguageLock>();
+        padlockShown.gm = gm;
+        padlockShown.Shade = shade;
+        padlockShown.Padlock = padlock;
 
         var show = Ui.Button(scene, catalogue, "ShowLng", side, Palette.Sky, TopRight - new Vector2(RowStep, 0), gm.ShowLng)
             .WithPressFeedback();
