@@ -143,6 +143,8 @@ sealed class TextLayout
                 if (cp == '\r') continue;
                 var k = cp == '\n' ? Kind.Break : cp == ' ' || cp == '\t' ? Kind.Space : Kind.Word;
                 if (cp == '\t') cp = ' ';
+                // A no-break space holds its word together and is drawn as a plain space (fonts often lack it).
+                if (cp == 0xA0) cp = ' ';
                 if (codepoints.Count > 0 && (k != kind || k == Kind.Break)) Flush();
                 kind = k;
                 codepoints.Add(cp);

@@ -42,7 +42,7 @@ public static class ParentsCornerTexts
         text.Append(ru ? "Открыты цифры: " : "Digits unlocked: ").Append(List(s.DigitsUnlocked.Select(N)));
         if (withPath)
             text.Append('\n').Append(ru ? "Числовая дорожка, игр / побед: " : "Number path, games / won: ")
-                .Append(N(s.PathGames)).Append(" / ").Append(N(s.PathWins));
+                .Append(List([N(s.PathGames) + " / " + N(s.PathWins)]));
         return text.ToString();
     }
 
@@ -57,11 +57,18 @@ public static class ParentsCornerTexts
         _ => kind,
     };
 
+    /// <summary>
+    /// The figures of a list, each kept on one line: inside an item the spaces do not break
+    /// ("comparison 2 / 1" never leaves its "1" on the next line); the lines break between items.
+    /// </summary>
     static string List(IEnumerable<string> items)
     {
-        var joined = string.Join(", ", items);
+        var joined = string.Join(", ", items.Select(item => item.Replace(' ', NoBreak)));
         return joined.Length == 0 ? "—" : joined;
     }
+
+    /// <summary>A space the text layout never breaks at.</summary>
+    public const char NoBreak = '\u00A0';
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 

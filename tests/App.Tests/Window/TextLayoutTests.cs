@@ -20,6 +20,9 @@ public class TextLayoutTests
     [InlineData("aa\nbb cc", 100, true, new[] { "aa", "bb cc" })]
     [InlineData("aa\n\nbb", 100, true, new[] { "aa", "", "bb" })]
     [InlineData("Привет, мир", 70, true, new[] { "Привет,", "мир" })]
+    // A no-break space keeps a figure on one line and is drawn as a space.
+    [InlineData("sound 2\u00A0/\u00A01", 60, true, new[] { "sound", "2 / 1" })]
+    [InlineData("aa 2 / 1", 60, true, new[] { "aa 2 /", "1" })]
     public void Words_wrap_at_spaces_and_lines_break_where_the_text_says(string text, float width, bool wrap, string[] lines)
     {
         Assert.Equal(lines, Lay(text, width: width, wrap: wrap).Lines);

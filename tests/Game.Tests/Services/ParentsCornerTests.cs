@@ -37,6 +37,12 @@ public class ParentsCornerTests
         return store;
     }
 
+    /// <summary>
+    /// A figure as the corner writes it: "_" stands for the space that never breaks, so a number
+    /// and its counts ("addition 2 / 1") stay on one line.
+    /// </summary>
+    static string Kept(string text) => text.Replace('_', '\u00A0');
+
     /// <summary>Holds the corner's gate on the exit panel for <paramref name="frames"/> frames.</summary>
     static void HoldGate(ServicesGame g, int frames)
     {
@@ -87,22 +93,29 @@ public class ParentsCornerTests
         var figures = g.Gm.ParentsFigures!;
         Assert.Equal([0, 0, 0, 0, 0, 4, 1], figures.DailyMinutes);
         Assert.Equal(2, figures.Skipped);
-        Assert.Equal(
+        Assert.Equal(Kept(
             "Minutes played: 1\n" +
-            "Numbers heard most: 2 (1×), 3 (1×), 4 (1×)\n" +
-            "Balloon games (N × times): 2 × 1, 3 × 1\n" +
-            "Guesses, right / wrong: sound 1 / 1\n" +
+            "Numbers heard most: 2_(1×), 3_(1×), 4_(1×)\n" +
+            "Balloon games (N × times): 2_×_1, 3_×_1\n" +
+            "Guesses, right / wrong: sound_1_/_1\n" +
             "Exercises, right / wrong: —\n" +
-            "Digits unlocked: —\n" +
-            "Number path, games / won: 0 / 0", g.Game.LabelText("ParentsToday"));
-        Assert.Equal(
-            "Minutes played: 5\n" +
-            "Numbers heard most: 9 (3×), 2 (1×), 3 (1×)\n" +
-            "Balloon games (N × times): 2 × 1, 3 × 1\n" +
-            "Guesses, right / wrong: sound 1 / 1\n" +
-            "Exercises, right / wrong: addition 2 / 1\n" +
-            "Digits unlocked: 3\n" +
-            "Number path, games / won: 2 / 1", g.Game.LabelText("ParentsWeek"));
+            "Digits unlocked: —
+" +
+            "Number path, games / won: 0_/_0"), g.Game.LabelText("ParentsToday"));
+        Assert.Equal(Kept(
+            "Minutes played: 5
+" +
+            "Numbers heard most: 9_(3×), 2_(1×), 3_(1×)
+" +
+            "Balloon games (N × times): 2_×_1, 3_×_1
+" +
+            "Guesses, right / wrong: sound_1_/_1
+" +
+            "Exercises, right / wrong: addition_2_/_1
+" +
+            "Digits unlocked: 3
+" +
+            "Number path, games / won: 2_/_1"), g.Game.LabelText("ParentsWeek"));
         Assert.Equal("Damaged history lines skipped: 2", g.Game.LabelText("ParentsSkipped"));
         Assert.Equal(["18.12", "19.12", "20.12", "21.12", "22.12", "23.12", "24.12"], g.Gm.ParentsBarDays.Select(d => d.Text));
         Assert.Equal(["0", "0", "0", "0", "0", "4", "1"], g.Gm.ParentsBarMinutes.Select(d => d.Text));
@@ -172,8 +185,8 @@ public class ParentsCornerTests
         HoldGate(g, 90);
         Assert.Equal("Уголок для родителей", g.Game.LabelText("ParentsTitle"));
         Assert.Equal(("Сегодня", "Последние 7 дней"), (g.Game.LabelText("ParentsTodayHeader"), g.Game.LabelText("ParentsWeekHeader")));
-        Assert.StartsWith("Минут в игре: 4\nЧаще всего звучали: 9 (3×)", g.Game.LabelText("ParentsWeek"));
-        Assert.Contains("Упражнения, верно / неверно: сложение 2 / 1", g.Game.LabelText("ParentsWeek"));
+        Assert.StartsWith(Kept("Минут в игре: 4\nЧаще всего звучали: 9_(3×)"), g.Game.LabelText("ParentsWeek"));
+        Assert.Contains(Kept("Упражнения, верно / неверно: сложение_2_/_1"), g.Game.LabelText("ParentsWeek"));
         Assert.Equal("Пропущено повреждённых строк истории: 2", g.Game.LabelText("ParentsSkipped"));
         Assert.Equal(("Очистить историю", "Родителям"), (g.Game.LabelText("ParentsClearCaption"), g.Game.LabelText("ParentsGateCaption")));
     }
