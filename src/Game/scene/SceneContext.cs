@@ -20,7 +20,11 @@ public sealed partial class SceneContext
     public required Layers Layers { get; init; }
 }
 
-/// <summary>The screens and panels directly under the canvas, in draw order (later ones cover earlier ones).</summary>
+/// <summary>
+/// The screens and panels directly under the canvas, in draw order (later ones cover earlier ones):
+/// the scene makes them in this order. Panels a builder adds to the canvas afterwards (the parents'
+/// corner and its confirm, the house break card) lie above all of these.
+/// </summary>
 public sealed record Layers(
     GameObject Pn_Start,
     GameObject Pn_game,
@@ -30,6 +34,6 @@ public sealed record Layers(
     GameObject PnLng,
     GameObject Pn_Pesni,
     GameObject Pn_Timer,
+    GameObject Pn_Help,
     GameObject PnRate,
-    GameObject Pn_Exit,
-    GameObject Pn_Help);
+    GameObject Pn_Exit);

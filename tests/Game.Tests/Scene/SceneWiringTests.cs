@@ -114,3 +114,19 @@ public class SceneWiringTests
         return templates;
     }
 }
+
+/// <summary>The layers record lists the canvas's screens in the order they are drawn.</summary>
+public class LayerOrderTests
+{
+    [Fact]
+    public void The_layers_record_is_in_draw_order()
+    {
+        using var content = new ContentFixture().WithCatalogue(12);
+        using var game = new GameHarness(content.Root);
+        var listed = typeof(Layers).GetConstructors().Single().GetParameters().Select(p => p.Name!).ToList();
+        var drawn = game.Scene.Root.Children.Select(c => c.Name).Where(listed.Contains).ToList();
+        Assert.Equal(listed, drawn);
+        // Pn_Help lies under the rate and exit panels: the back key works on the first screen.
+        Assert.Equal(["Pn_Help", "PnRate", "Pn_Exit"], listed.TakeLast(3));
+    }
+}
