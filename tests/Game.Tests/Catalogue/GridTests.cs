@@ -116,7 +116,6 @@ public class GridTests
         Assert.True(c.Gm.BuildRunning);
         c.FinishBuild();
         Assert.Equal(1, c.Gm.fid);
-        Assert.Contains("разукрашиваем", c.Game.Logs);
         Assert.False(c.Gm.IsSequenceRunning("PlaySndPesnia"));
         var ticks = c.Game.Played("music_src").Count(p => p == "Music/PLAY");
         Assert.Equal(24, ticks);

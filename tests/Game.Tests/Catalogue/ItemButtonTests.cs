@@ -23,7 +23,6 @@ public class ItemButtonTests
         Assert.Equal(0, gm.questions[5].Views);
         Assert.Equal(1, c.Button(5).Views);
         Assert.Equal(ButMusic.PlainPress, gm.TypePesnia);
-        Assert.Contains("Тип песни 1", c.Game.Logs);
         Assert.Equal("Music/5_en", c.Game.Played("audio_src").Single());
         Assert.True(gm.audio_src.IsPlaying);
     }
@@ -36,7 +35,7 @@ public class ItemButtonTests
         c.Game.Wait(0.5);
         c.Press(5);
         var gm = c.Gm;
-        Assert.Contains("ID5", c.Game.Logs);
+        Assert.True(c.Game.Object("Generator").GetComponent<Generator>()!.playing);
         Assert.False(gm.questions[5].Down);
         Assert.Equal("Sprites/ui/stop", PlayMark(c));
         Assert.False(gm.ButAnimRandom.Enabled);

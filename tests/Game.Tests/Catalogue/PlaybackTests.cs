@@ -167,7 +167,7 @@ public class PlaybackTests
         Assert.InRange(applause.Time - t0, 2.4, 2.45);
         var rebuild = c.Game.Records("log").Last(r => r.Get("text") == "создаем каталог музыки: 1");
         Assert.InRange(rebuild.Time - t0, 5.4, 5.45);
-        Assert.Contains("Правильно, осталось 0", c.Game.Logs);
+        Assert.Equal(["guess/sound/right/5"], c.Game.Moments);
         Assert.Equal(101, c.Gm.chey_i);
         Assert.Empty(c.Gm.azbuka2);
     }

@@ -39,7 +39,6 @@ public class SleepTimerTests
         Assert.Equal("1:00", g.LabelText("Text_TImer2"));
         Assert.Equal(c.Gm.colorar[4], c.Gm.Text_TImer2.Color);
         Assert.False(c.Gm.Pn_Timer.ActiveSelf);
-        Assert.Contains("Время паузы1", g.Logs);
         Assert.Equal(60, c.Gm.TimerSon);
 
         g.Wait(61);

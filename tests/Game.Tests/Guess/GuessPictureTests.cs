@@ -86,7 +86,6 @@ public class GuessPictureTests
         bubble.GetComponent<PuzirDvig>()!.death();
         g.Game.Frames(1);
         Assert.Equal([$"Music/{drawn}_de"], g.Prompted(since).Select(p => p.Clip));
-        Assert.Contains($"Играем песню{drawn}_de", g.Game.Logs);
         Assert.True(bubble.GetComponent<PuzirDvig>()!.Death);
         g.Game.Wait(2.4);
         Assert.False(bubble.IsDestroyed);

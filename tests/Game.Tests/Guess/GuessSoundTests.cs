@@ -80,7 +80,7 @@ public class GuessSoundTests
         Assert.Contains(prompts, p => p.Clip is "Music/good1" or "Music/good2" && Math.Abs(p.At - 1.2) < 0.02);
         Assert.Contains(("Music/victory", 2.4), prompts.Select(p => (p.Clip, Math.Round(p.At, 1))));
         Assert.DoesNotContain(prompts, p => p.Clip == "Music/aplodis");
-        Assert.Contains("Правильно, осталось 11", g.Game.Logs);
+        Assert.Equal(["guess/sound/right/" + asked], g.Game.Moments);
         Assert.Equal(g.Gm.colorar[3], g.Catalogue.Item(asked).GetChild(1).GetComponent<Image>()!.Color);
         Assert.Equal(11, g.Gm.azbuka2.Count);
         Assert.DoesNotContain(asked, g.Gm.azbuka2);
@@ -128,7 +128,9 @@ public class GuessSoundTests
         Assert.Equal([97, 98, 99, 100], g.Asked().Order());
         Assert.Equal(["Music/victory", "Music/victory", "Music/victory", "Music/aplodis"],
             g.Prompted(0).Select(p => p.Clip).Where(c => c is "Music/victory" or "Music/aplodis"));
-        Assert.Contains("Правильно, осталось 0", g.Game.Logs);
+        // Each of the four counted as a right guess, the last one included.
+        Assert.All(g.Game.Moments, m => Assert.StartsWith("guess/sound/right/", m));
+        Assert.Equal([97, 98, 99, 100], g.Game.Moments.Select(m => int.Parse(m["guess/sound/right/".Length..])).Order());
         Assert.Equal(2, g.Game.Logs.Count(l => l == "создаем каталог музыки: 9"));
     }
 

@@ -95,7 +95,7 @@ public class KeyboardPlayTests
         for (var pop = 0; pop < 3; pop++) game.Run("key Enter", "wait 0.7");
 
         Assert.Equal(["Music/1_en", "Music/2_en", "Music/3_en"], table.PlayedSince(mark, "audio_src"));
-        Assert.Contains("Остановили play", game.Logs);
+        Assert.Equal(["balloons/3"], game.Moments);
     }
 
     [Fact]

@@ -15,12 +15,12 @@ public class BalloonGameTests
         var balloon = Assert.Single(table.Balloons);
         Assert.Equal(-1.4f, balloon.LocalPosition.X, 3);
         Assert.Equal(1, table.Generator.ParticleCount);
-        Assert.DoesNotContain("Остановили play", table.Game.Logs);
+        Assert.Empty(table.Game.Moments);
 
         table.Game.Run("tap-tag Respawn 0");
         Assert.Equal(["Music/1_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Contains(Assert.Single(table.PlayedSince(mark, "music_src")), new[] { "Music/xlop1", "Music/xlop2" });
-        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.Equal(["balloons/1"], table.Game.Moments);
         Assert.False(table.Priemnik.ActiveSelf);
         Assert.False(table.Generator.playing);
         Assert.Equal(0, table.Gm.sCount);
@@ -48,13 +48,13 @@ public class BalloonGameTests
             table.PopNext();
             Assert.Contains("Осталось шаров" + (6 - k), table.Game.Logs);
         }
-        Assert.DoesNotContain("Остановили play", table.Game.Logs);
+        Assert.Empty(table.Game.Moments);
         Assert.Same(playing, table.Soundman.Sprite);
         table.PopNext();
 
         Assert.Equal(["Music/1_en", "Music/2_en", "Music/3_en", "Music/4_en", "Music/5_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Equal(5, table.PlayedSince(mark, "music_src").Count(c => c is "Music/xlop1" or "Music/xlop2"));
-        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.Equal(["balloons/5"], table.Game.Moments);
         Assert.Same(stopped, table.Soundman.Sprite);
         Assert.Empty(table.Balloons);
     }

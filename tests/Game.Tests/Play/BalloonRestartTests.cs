@@ -24,7 +24,8 @@ public class BalloonRestartTests
         // The pops count one, two.
         Assert.Equal(["Music/1_en", "Music/2_en"], table.PlayedSince(mark, "audio_src"));
         Assert.Equal(2, table.Game.Trace.Records.Skip(mark).Count(r => r.Kind == "spawn" && r.Get("tag") == "Respawn"));
-        Assert.Contains("Остановили play", table.Game.Logs);
+        // Only the game that ran to its end counts: two balloons, not the six cut short.
+        Assert.Equal(["balloons/2"], table.Game.Moments);
         Assert.False(table.Priemnik.ActiveSelf);
 
         // The same digit again starts afresh the same way.

@@ -38,7 +38,7 @@ public class DigitUnlockTests
         Assert.Equal(openAfter, table.Gm.zorfiopen);
         Assert.Equal(Enumerable.Range(0, 12).Select(i => i != hiddenAt), marks.Select(m => m.ActiveSelf));
         Assert.Empty(table.Gm.azbuka2);
-        Assert.Contains("Остановили play", table.Game.Logs);
+        Assert.Contains("balloons/" + n, table.Game.Moments);
     }
 
     [Fact]

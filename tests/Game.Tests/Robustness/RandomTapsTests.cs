@@ -70,7 +70,7 @@ public class RandomTapsTests
         var up = game.Scene.FindAllWithTag("Respawn");
         if (up.Count > 0)
         {
-            var logs = game.Logs.Count;
+            var moments = game.Moments.Count;
             foreach (var balloon in up)
             {
                 for (var f = 0; f < 600 && !gm.xlop; f++) game.Frames(1);
@@ -80,7 +80,7 @@ public class RandomTapsTests
             game.Wait(1.5);
             Assert.Empty(game.Scene.FindAllWithTag("Respawn"));
             Assert.Equal(generator.ParticleCount, gm.xlopint);
-            Assert.Contains("Остановили play", game.Logs.Skip(logs));
+            Assert.Equal(["balloons/" + generator.ParticleCount], game.Moments.Skip(moments));
             Assert.Equal(gm.NumberClipPath(generator.ParticleCount), game.Played("audio_src").Last());
         }
     }

@@ -31,7 +31,7 @@ public class HoldGateTests
 
         Assert.Equal(pressFrame, shell.Game.Records("log").Single(r => r.Get("text").StartsWith("нажата", StringComparison.Ordinal)).Frame);
         Assert.Equal(opens, shell.Shown("Pn_Proverka"));
-        Assert.Equal(opens, shell.Game.Logs.Contains("разблокировал"));
+        Assert.Equal(opens ? 1 : 0, shell.Game.Traced("show", "Pn_Proverka"));
         var released = shell.Game.Logs.Single(l => l.StartsWith("отпустил", StringComparison.Ordinal));
         Assert.Equal(frames / 60.0, double.Parse(released["отпустил".Length..], System.Globalization.CultureInfo.InvariantCulture), 4);
         Assert.False(shell.Gm.ButDownBlock3);
@@ -57,7 +57,7 @@ public class HoldGateTests
         shell.Game.Run("up ButDown#2");
 
         Assert.False(shell.Shown("Pn_Proverka"));
-        Assert.Contains("заблокировал", shell.Game.Logs);
+        Assert.Equal(1, shell.Game.Traced("hide", "Pn_Proverka"));
         Assert.Equal("", shell.Game.LabelText("BlockText"));
         Assert.True(shell.Shown("Pn_Start"));
     }

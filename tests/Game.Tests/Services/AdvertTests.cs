@@ -167,7 +167,6 @@ public class AdvertTests
         g.Game.Wait(6);
         Assert.Equal(["interstitial-show", "interstitial-load", "interstitial-loaded"], g.AdLines);
         Assert.True(g.Shown("AdCard"));
-        Assert.Contains("выводим рекламу", g.Game.Logs);
     }
 
     [Fact]

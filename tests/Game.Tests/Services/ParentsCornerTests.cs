@@ -140,7 +140,7 @@ public class ParentsCornerTests
         using var g = new ServicesGame();
         HoldGate(g, frames);
         Assert.Equal(opens, g.Shown("Pn_Parents"));
-        Assert.Equal(opens, g.Game.Logs.Contains("уголок родителей"));
+        Assert.Equal(opens ? 1 : 0, g.Game.Traced("show", "Pn_Parents"));
         Assert.Equal("Parents", g.Game.LabelText("ParentsGateCaption"));
     }
 

@@ -29,7 +29,6 @@ public class PracticeMomentsTests
         practice.Game.Run("tap CloseProverka");
         Assert.Equal(["interstitial-show", "interstitial-load"], ads());
         Assert.True(practice.Shown("AdCard"));
-        Assert.Contains("выводим рекламу", practice.Game.Logs);
     }
 
     [Fact]

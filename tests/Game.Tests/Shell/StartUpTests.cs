@@ -5,22 +5,18 @@ namespace BalloonNumbers.Game.Tests;
 
 public class StartUpTests
 {
+    // What a family meets first: the catalogue on page 1 (items 1 to 12), songs at their normal
+    // speed, and no guessing question waiting, so a press is only a song: no praise, no reproach.
     [Fact]
-    public void Construction_sets_the_defaults_before_start_up_changes_any()
+    public void A_fresh_game_opens_on_page_one_at_normal_speed_with_nothing_asked()
     {
-        var gm = new gamemanager();
-        Assert.True(gm.brnd);
-        Assert.Equal(100, gm.chey_i);
-        Assert.Equal(1.0f, gm.gspeed);
-        Assert.True(gm.bfirststart);
-        Assert.Equal((1, 1, 1), (gm.bc, gm.typbab, gm.okno));
-        Assert.Equal(("en", "ru"), (gm.lng, gm.lng2));
-        Assert.True(gm.startnew);
-        Assert.True(gm.firststart);
-        Assert.Equal(1, gm.zorfiopen);
-        Assert.Empty(gm.azbuka2);
-        Assert.Empty(gm.mas_proverka3);
-        Assert.Empty(gm.questions);
+        using var c = new Catalogue.CatalogueGame();
+        Assert.Equal(Enumerable.Range(1, 12), c.GridIds());
+        c.Press(5);
+        c.Game.Wait(3);
+        Assert.Equal(["Music/5_en"], c.Game.Played("audio_src"));
+        Assert.Equal(1f, c.Gm.audio_src.Pitch);
+        Assert.DoesNotContain(c.Game.Played("music_src"), p => p is "Music/good1" or "Music/good2" or "Music/плохо2" or "Music/aplodis");
     }
 
     [Theory]

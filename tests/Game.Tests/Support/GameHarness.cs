@@ -88,6 +88,16 @@ public sealed class GameHarness : IDisposable
 
     public List<string> Logs => Records("log").Select(r => r.Get("text")).ToList();
 
+    /// <summary>
+    /// The moments the analytics counted so far (the level-up events' "level"), in order: "balloons/5"
+    /// when a balloon game of five ends, "guess/sound/right/4" for a right guess of item 4.
+    /// </summary>
+    public List<string> Moments => Records("analytics").Where(r => r.Get("event") == "level_up")
+        .Select(r => ((IEnumerable<KeyValuePair<string, string>>)r["params"]!).Single(p => p.Key == "level").Value).ToList();
+
+    /// <summary>Shows ("show") or hides ("hide") of the object named <paramref name="name"/> in the trace so far.</summary>
+    public int Traced(string kind, string name) => Records(kind).Count(r => r.Get("object") == name);
+
     /// <summary>Clips started on a channel ("audio_src" or "music_src"), in order.</summary>
     public List<string> Played(string channel) =>
         Records("sound").Where(r => r.Get("channel") == channel && r.Get("op") == "play").Select(r => r.Get("clip")).ToList();
