@@ -215,8 +215,8 @@ public class NumberPathTests
         var childWon = table.Moments(mark).Single().EndsWith("/child", StringComparison.Ordinal);
         table.Game.Wait(NumberPathGame.WinSeconds + 0.5);
         table.Gm.OpenParentsCorner();
-        Assert.EndsWith("\nNumber path, games / won: 1 / " + (childWon ? 1 : 0), table.Game.LabelText("ParentsToday"));
-        Assert.EndsWith("\nNumber path, games / won: 1 / " + (childWon ? 1 : 0), table.Game.LabelText("ParentsWeek"));
+        Assert.EndsWith("\nNumber path, games / won: 1\u00A0/\u00A0" + (childWon ? 1 : 0), table.Game.LabelText("ParentsToday"));
+        Assert.EndsWith("\nNumber path, games / won: 1\u00A0/\u00A0" + (childWon ? 1 : 0), table.Game.LabelText("ParentsWeek"));
     }
 
     [Fact]

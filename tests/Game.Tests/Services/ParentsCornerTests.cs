@@ -99,22 +99,15 @@ public class ParentsCornerTests
             "Balloon games (N × times): 2_×_1, 3_×_1\n" +
             "Guesses, right / wrong: sound_1_/_1\n" +
             "Exercises, right / wrong: —\n" +
-            "Digits unlocked: —
-" +
+            "Digits unlocked: —\n" +
             "Number path, games / won: 0_/_0"), g.Game.LabelText("ParentsToday"));
         Assert.Equal(Kept(
-            "Minutes played: 5
-" +
-            "Numbers heard most: 9_(3×), 2_(1×), 3_(1×)
-" +
-            "Balloon games (N × times): 2_×_1, 3_×_1
-" +
-            "Guesses, right / wrong: sound_1_/_1
-" +
-            "Exercises, right / wrong: addition_2_/_1
-" +
-            "Digits unlocked: 3
-" +
+            "Minutes played: 5\n" +
+            "Numbers heard most: 9_(3×), 2_(1×), 3_(1×)\n" +
+            "Balloon games (N × times): 2_×_1, 3_×_1\n" +
+            "Guesses, right / wrong: sound_1_/_1\n" +
+            "Exercises, right / wrong: addition_2_/_1\n" +
+            "Digits unlocked: 3\n" +
             "Number path, games / won: 2_/_1"), g.Game.LabelText("ParentsWeek"));
         Assert.Equal("Damaged history lines skipped: 2", g.Game.LabelText("ParentsSkipped"));
         Assert.Equal(["18.12", "19.12", "20.12", "21.12", "22.12", "23.12", "24.12"], g.Gm.ParentsBarDays.Select(d => d.Text));
