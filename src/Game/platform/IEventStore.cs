@@ -28,6 +28,9 @@ public interface IEventStore
     /// <summary>Whether a kept line is older than <paramref name="since"/> (a line without a readable time is not).</summary>
     public static bool OlderThan(string line, DateTimeOffset since) =>
         AnalyticsEventLine.TryParse(line, out var e) && e!.Time < since;
+
+    /// <summary>Whether the last line could not be kept (a full disk, a folder that cannot be written).</summary>
+    bool WritesFailing => false;
 }
 
 /// <summary>
