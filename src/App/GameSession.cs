@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BalloonNumbers.Engine;
 using BalloonNumbers.Engine.Hosting;
 using BalloonNumbers.Game;
 using BalloonNumbers.Game.Platform;
@@ -113,13 +114,34 @@ internal sealed class GameSession : IDisposable
         };
     }
 
-    /// <summary>The user's game-settings.json, or null when there is none (or it cannot be read, which the log says).</summary>
+    /// <summary>A game-settings.json holds a few short values; one past this is not one.</summary>
+    internal const int MostSettingsOverrideBytes = 64 * 1024;
+
+    /// <summary>Where a game-settings.json of the wrong kind (a link, a FIFO, a folder, far too large) is kept.</summary>
+    internal const string DamagedSettingsOverrideName = "game-settings.damaged.json";
+
+    /// <summary>
+    /// The user's game-settings.json, or null when there is none (or it cannot be read, which the log
+    /// says). A link, a FIFO, a folder or a file far too large in its place is moved aside once and the
+    /// built-in values are used: it is never followed, waited on or read whole.
+    /// </summary>
     static string? ReadSettingsOverride(string settingsDir, Action<string> log)
     {
         var file = Path.Combine(settingsDir, GameSettings.FileName);
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file) : null;
+            var read = KeptFile.Read(file, MostSettingsOverrideBytes);
+            if (read.Kind == KeptFileKind.Regular)
+            {
+                using var reader = new StreamReader(new MemoryStream(read.Bytes!), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+                return reader.ReadToEnd();
+            }
+            if (read.Damaged)
+            {
+                KeptFile.SetAside(file, Path.Combine(settingsDir, DamagedSettingsOverrideName));
+                log($"game-settings: {GameSettings.FileName} was {read.What}; kept as {DamagedSettingsOverrideName}, using the built-in settings");
+            }
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
