@@ -25,7 +25,7 @@ public sealed partial class GameSettings
     public GameLinks Links { get; }
     public AdUnitIds Adverts { get; }
 
-    /// <summary>"analytics": "off" keeps no play history at all (the analytics object's disable switch).</summary>
+    /// <summary>"analytics": "off" (or false, "no", 0, "disabled") keeps no play history at all (the analytics object's disable switch).</summary>
     public bool AnalyticsOff { get; }
 
     /// <summary>Lines for the debug log: what of the user's file was ignored.</summary>
@@ -47,13 +47,21 @@ public sealed partial class GameSettings
                     else notes.Add("game-settings: ignored " + key);
                 }
         }
-        return new GameSettings(GameLinks.From(values), AdUnitIds.From(values), values.GetValueOrDefault(AnalyticsKey) == "off", notes);
+        return new GameSettings(GameLinks.From(values), AdUnitIds.From(values), AnalyticsSwitch(values.GetValueOrDefault(AnalyticsKey, "on")) == false, notes);
     }
 
     const string AnalyticsKey = "analytics";
 
+    /// <summary>Whether the history is kept: the obvious spellings of on and off, in any case; null for anything else.</summary>
+    static bool? AnalyticsSwitch(string value) => value.Trim().ToLowerInvariant() switch
+    {
+        "on" or "true" or "yes" or "1" or "enabled" => true,
+        "off" or "false" or "no" or "0" or "disabled" => false,
+        _ => null,
+    };
+
     static bool IsValid(string key, string value) =>
-        key == AnalyticsKey ? value is "on" or "off"
+        key == AnalyticsKey ? AnalyticsSwitch(value) != null
         : GameLinks.Owns(key) ? GameLinks.IsValid(key, value)
         : AdUnitIds.Owns(key) && AdUnitIds.IsValid(value);
 
@@ -67,6 +75,12 @@ public sealed partial class GameSettings
         return doc.RootElement.GetRawText();
     });
 
+    static string NameOf(JsonProperty p)
+    {
+        try { return p.Name; }
+        catch (InvalidOperationException) { return "a key that is not text"; }
+    }
+
     /// <summary>The text values of a JSON object; null when the text is not JSON.</summary>
     static Dictionary<string, string>? Read(string json, List<string> notes)
     {
@@ -77,7 +91,17 @@ public sealed partial class GameSettings
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return values;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind != JsonValueKind.String) continue;
+                // The switch may be written as a JSON true or false, or 0 and 1, as well as in words.
+                if (p.NameEquals(AnalyticsKey) && p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False or JsonValueKind.Number)
+                {
+                    values[AnalyticsKey] = p.Value.GetRawText();
+                    continue;
+                }
+                if (p.Value.ValueKind != JsonValueKind.String)
+                {
+                    notes.Add("game-settings: ignored " + NameOf(p) + " (not text)");
+                    continue;
+                }
                 // A key or value holding half of a UTF-16 pair cannot be read as text: it is left out like any other bad value.
                 if (JsonText.TryGetString(p, out var key, out var value)) values[key] = value;
                 else notes.Add("game-settings: ignored a key or value that is not text");
