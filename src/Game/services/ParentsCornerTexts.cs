@@ -20,6 +20,10 @@ public static class ParentsCornerTexts
     public static string HistoryOff(bool ru) =>
         ru ? "История игры сейчас не ведётся." : "No play history is being kept now.";
 
+    public static string NotWritten(bool ru) =>
+        ru ? "Историю игры сейчас не удаётся записать (диск заполнен или папка только для чтения)."
+            : "The play history cannot be written now (the disk is full or the folder is read-only).";
+
     public static string Skipped(bool ru, int lines) =>
         lines == 0 ? "" : ru ? "Пропущено повреждённых строк истории: " + N(lines) : "Damaged history lines skipped: " + N(lines);
 
@@ -79,7 +83,7 @@ public static class ParentsCornerTexts
         foreach (var ru in (bool[])[false, true])
         {
             yield return Title(ru) + TodayHeader(ru) + WeekHeader(ru) + ChartHeader(ru) + Clear(ru) + ConfirmQuestion(ru)
-                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + Summary(ru, sample, withPath: true) + Day(new DateOnly(2026, 12, 24));
+                + ConfirmYes(ru) + ConfirmNo(ru) + Gate(ru) + Skipped(ru, 3) + HistoryOff(ru) + NotWritten(ru) + Summary(ru, sample, withPath: true) + Day(new DateOnly(2026, 12, 24));
             foreach (var kind in (string[])["sound", "picture", .. ExerciseKinds.All.Select(k => k.EventName)])
                 yield return Kind(ru, kind) + " 1 / 2, 7 (3×), 4 × 2";
         }

@@ -26,6 +26,23 @@ public sealed class PlaySummary
     public IReadOnlyList<(int Number, int Times)> HeardMost(int count) =>
         SongsHeard.OrderByDescending(p => p.Value).ThenBy(p => p.Key).Take(count).Select(p => (p.Key, p.Value)).ToList();
 
+    /// <summary>
+    /// Whether the numbers an event carries (a song's, a balloon game's, a digit's) are plain ones the
+    /// game writes: digits only, no sign, short. A hand-edited "balloons/-3" is a damaged line.
+    /// </summary>
+    internal static bool NumbersArePlain(AnalyticsEvent e, string levelUp, string level)
+    {
+        if (e.Name.StartsWith(MomentNames.SongPrefix, StringComparison.Ordinal)) return IsPlainNumber(e.Name.AsSpan(MomentNames.SongPrefix.Length));
+        if (e.Name != levelUp) return true;
+        return e.Parameter(level).Split('/') switch
+        {
+            [MomentNames.Balloons or MomentNames.Digit, var n] => IsPlainNumber(n),
+            _ => true,
+        };
+    }
+
+    static bool IsPlainNumber(ReadOnlySpan<char> text) => text.Length is > 0 and <= 6 && !text.ContainsAnyExceptInRange('0', '9');
+
     internal void Add(AnalyticsEvent e, string levelUp, string level)
     {
         if (e.Name == MomentNames.PlayMinute) MinutesPlayed++;
@@ -95,9 +112,11 @@ public sealed class ParentsReport
     /// <param name="level">The service's name of its level parameter.</param>
     public static ParentsReport Build(EventHistory history, DateTimeOffset now, string levelUp, string level)
     {
-        var report = new ParentsReport(DateOnly.FromDateTime(now.DateTime)) { Skipped = history.Skipped };
+        var damaged = history.Events.Count(e => !PlaySummary.NumbersArePlain(e, levelUp, level));
+        var report = new ParentsReport(DateOnly.FromDateTime(now.DateTime)) { Skipped = history.Skipped + damaged };
         foreach (var e in history.Events)
         {
+            if (!PlaySummary.NumbersArePlain(e, levelUp, level)) continue;
             var day = DateOnly.FromDateTime(e.Time.DateTime);
             var back = report.Today.DayNumber - day.DayNumber;
             if (back < 0 || back >= Days) continue;

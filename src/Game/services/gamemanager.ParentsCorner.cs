@@ -86,9 +86,12 @@ public partial class gamemanager
         ParentsToday.Text = ParentsCornerTexts.Summary(ru, report.TodaySummary, path);
         ParentsWeek.Text = ParentsCornerTexts.Summary(ru, report.WeekSummary, path);
         ParentsChartHeader.Text = ParentsCornerTexts.ChartHeader(ru);
-        // The note line says when nothing new is kept (switched off, or no place to keep it), else what was skipped.
+        // The note line says when nothing new is kept (switched off, or no place to keep it), or when the
+        // last event could not be written (a full disk), else what was skipped.
         var keeping = GameEvents is { disableAnalytics: false, CanUseAnalytics: true };
-        ParentsSkipped.Text = keeping ? ParentsCornerTexts.Skipped(ru, report.Skipped) : ParentsCornerTexts.HistoryOff(ru);
+        ParentsSkipped.Text = !keeping ? ParentsCornerTexts.HistoryOff(ru)
+            : Platform.Events.WritesFailing ? ParentsCornerTexts.NotWritten(ru)
+            : ParentsCornerTexts.Skipped(ru, report.Skipped);
         ParentsClearCaption.Text = ParentsCornerTexts.Clear(ru);
         ParentsConfirmText.Text = ParentsCornerTexts.ConfirmQuestion(ru);
         ParentsConfirmYes.Text = ParentsCornerTexts.ConfirmYes(ru);
