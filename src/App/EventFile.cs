@@ -223,6 +223,8 @@ public sealed class EventFile : IEventStore
             // One byte more than half: whether the kept part starts right after a line break.
             tail = ReadTail(stream, half + 1);
             if (tail.Length <= half) return;
+            if (stream.Length > 2 * _cap)
+                _problem?.Invoke($"{FileName} was far too large ({stream.Length:N0} bytes); only its newest lines are kept");
         }
         var start = 1;
         while (start < tail.Length && tail[start - 1] != (byte)'\n') start++;
