@@ -10,20 +10,15 @@ namespace BalloonNumbers.Game.Tests;
 /// </summary>
 public sealed class Monkey : ITraceSink
 {
-    /// <summary>
-    /// Twice what the scene holds at its fullest in play (about 260 objects), the 60 or so that the
-    /// adverts and the parents' corner keep built and hidden, the 110 or so of the grown-ups' panel,
-    /// calm screen and night picture, and the number path's 75 (its screen of twenty squares and its
-    /// two buttons, built once): a leak shows long before memory does.
-    /// </summary>
-    public const int MostObjects = 765;
-
     readonly GameHarness _game;
     readonly Random _random;
     readonly GameObject _grid;
     readonly GameObject _balloons;
     readonly GameObject _playArea;
     readonly Dictionary<string, int> _spawned = new(StringComparer.Ordinal);
+    readonly ScenePools _pools;
+    readonly int[] _mostCopies = new int[ScenePools.All.Length];
+    int _fixedAtStart = -1;
     readonly List<string> _faults = new();
     long _frames;
 
@@ -34,12 +29,15 @@ public sealed class Monkey : ITraceSink
         _grid = game.Gm.level_roditel;
         _balloons = game.Object("Priemnik");
         _playArea = game.Gm.Pn_game;
+        _pools = new ScenePools(_grid);
         game.Scene.Trace.AddSink(this);
     }
 
     public long Inputs { get; private set; }
     public double SimulatedHours => _game.Runtime.Clock.Time / 3600;
     public int MostObjectsSeen { get; private set; }
+    /// <summary>The most copies seen at once of each pool, in the order of <see cref="ScenePools.All"/>.</summary>
+    public IReadOnlyList<int> MostCopiesSeen => _mostCopies;
     public int MostBalloonsSeen { get; private set; }
     public int MostCardsSeen { get; private set; }
     public int MostGridButtonsAtRest { get; private set; }
@@ -54,13 +52,13 @@ public sealed class Monkey : ITraceSink
     {
         while (Inputs < inputs && _faults.Count == 0)
         {
-            Step(idle);
+            Step(idle, inputs);
             // The harness keeps every record; this run checks them as they come and keeps none.
             _game.Trace.Clear();
         }
     }
 
-    void Step(double idle)
+    void Step(double idle, long inputs)
     {
         var roll = _random.NextDouble();
         if (roll < idle)
@@ -70,7 +68,7 @@ public sealed class Monkey : ITraceSink
         }
         roll = _random.NextDouble();
         if (roll < 0.03) Input(InputEvent.KeyPress(Keys.Back));
-        else if (roll < 0.08 && TypeSomething()) { }
+        else if (roll < 0.08 && TypeSomething(inputs - Inputs)) { }
         else
         {
             var at = Aim(anywhere: roll > 0.9);
@@ -93,14 +91,14 @@ public sealed class Monkey : ITraceSink
         return placement.Center + new Vector2((float)(_random.NextDouble() - 0.5), (float)(_random.NextDouble() - 0.5)) * placement.Size * 0.9f;
     }
 
-    /// <summary>Types into a shown field: digits mostly, sometimes letters, Backspace or Enter. False when none shows.</summary>
-    bool TypeSomething()
+    /// <summary>Types into a shown field (at most <paramref name="left"/> keys, the inputs the run has left): digits mostly, sometimes letters, Backspace or Enter. False when none shows.</summary>
+    bool TypeSomething(long left)
     {
         var field = FirstShownField(_game.Scene.Root);
         if (field == null) return false;
         var place = _game.Scene.PlacementOf(field.GameObject).Center;
         Frame([InputEvent.Down(place), InputEvent.Up(place)]);
-        for (var i = _random.Next(1, 8); i > 0; i--)
+        for (var i = Math.Min(_random.Next(1, 8), left); i > 0; i--)
         {
             Typed++;
             var r = _random.NextDouble();
@@ -167,9 +165,17 @@ public sealed class Monkey : ITraceSink
             if (buttons > 12) Fault($"{buttons} grid buttons at rest");
         }
 
-        var objects = Count(_game.Scene.Root);
-        MostObjectsSeen = Math.Max(MostObjectsSeen, objects);
-        if (objects > MostObjects) Fault($"{objects} objects in the scene");
+        // Each pool within its own cap, and the scene as built neither growing nor shrinking.
+        _pools.Count(_game.Scene.Root);
+        MostObjectsSeen = Math.Max(MostObjectsSeen, _pools.Total);
+        for (var i = 0; i < ScenePools.All.Length; i++)
+        {
+            var copies = _pools.Copies[i];
+            _mostCopies[i] = Math.Max(_mostCopies[i], copies);
+            if (copies > ScenePools.All[i].MostCopies) Fault($"{copies} {ScenePools.All[i].Name} (at most {ScenePools.All[i].MostCopies}: {ScenePools.All[i].Why})");
+        }
+        if (_fixedAtStart < 0) _fixedAtStart = _pools.Fixed;
+        else if (_pools.Fixed != _fixedAtStart) Fault($"the scene as built had {_fixedAtStart} objects and now has {_pools.Fixed}");
 
         if (_game.Scene.Resources.MissedClips.Count > 0) Fault("clips asked for that do not exist: " + string.Join(", ", _game.Scene.Resources.MissedClips));
         foreach (var channel in new[] { _game.Gm.audio_src, _game.Gm.music_src })
@@ -181,13 +187,6 @@ public sealed class Monkey : ITraceSink
         var n = 0;
         foreach (var c in parent.Children)
             if (!c.IsDestroyPending && (tag == null || c.Tag == tag)) n++;
-        return n;
-    }
-
-    static int Count(GameObject o)
-    {
-        var n = 1;
-        foreach (var c in o.Children) n += Count(c);
         return n;
     }
 
@@ -217,5 +216,6 @@ public sealed class Monkey : ITraceSink
     public string Figures(int seed, string language) =>
         $"seed {seed} ({language}): {Inputs:N0} inputs, {SimulatedHours:0.0} simulated hours, {Holds:N0} holds, {Typed:N0} keys typed, {GridBuilds:N0} grid builds, {Spawns:N0} copies made; at most " +
         $"{MostObjectsSeen} objects, {MostBalloonsSeen} balloons, {MostCardsSeen} digit cards, {MostGridButtonsAtRest} grid buttons at rest; " +
+        $"copies at most: {string.Join(", ", ScenePools.All.Select((p, i) => $"{_mostCopies[i]} {p.Name}"))}; {_fixedAtStart} objects built at the start; " +
         $"{_faults.Count} faults";
 }

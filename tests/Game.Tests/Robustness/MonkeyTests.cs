@@ -6,16 +6,27 @@ namespace BalloonNumbers.Game.Tests;
 /// The monkey in two sizes. In every test run: four seeds, 25,000 inputs each. The long run
 /// (1,000,000 inputs over more than 100 simulated hours) is the same test with
 /// BALLOON_MONKEY_INPUTS=1000000 (see the README); its figures are printed per seed.
+/// BALLOON_MONKEY_SEEDS=24,42 runs other seeds instead (the languages taken in turn).
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
     public const string InputsVariable = "BALLOON_MONKEY_INPUTS";
+    public const string SeedsVariable = "BALLOON_MONKEY_SEEDS";
+
+    public static TheoryData<int, string> Seeds()
+    {
+        var asked = (Environment.GetEnvironmentVariable(SeedsVariable) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        string[] languages = ["en", "ru", "de", "uk"];
+        var data = new TheoryData<int, string>();
+        if (asked.Length == 0)
+            for (var i = 0; i < 4; i++) data.Add(11 + i, languages[i]);
+        else
+            for (var i = 0; i < asked.Length; i++) data.Add(int.Parse(asked[i]), languages[i % 4]);
+        return data;
+    }
 
     [Theory]
-    [InlineData(11, "en")]
-    [InlineData(12, "ru")]
-    [InlineData(13, "de")]
-    [InlineData(14, "uk")]
+    [MemberData(nameof(Seeds))]
     public void Random_input_on_everything_shown_keeps_every_invariant_frame_after_frame(int seed, string language)
     {
         var asked = Environment.GetEnvironmentVariable(InputsVariable);
