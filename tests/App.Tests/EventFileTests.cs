@@ -35,19 +35,33 @@ public sealed class EventFileTests : IDisposable
     public void A_full_file_drops_its_oldest_half_and_keeps_whole_lines()
     {
         var file = new EventFile(Folder, cap: 4000);
+        // What the file should hold: every line, until a trim keeps the newest whole lines that fit in
+        // half the cap (2,000 bytes) and drops the rest.
+        var model = new List<string>();
+        var trims = 0;
         for (var n = 0; n < 400; n++)
         {
+            var line = Event(n) + "\n";
+            if (model.Sum(l => l.Length) + line.Length > 4000)
+            {
+                trims++;
+                var kept = 0;
+                var from = model.Count;
+                while (from > 0 && kept + model[from - 1].Length <= 2000) kept += model[--from].Length;
+                model.RemoveRange(0, from);
+            }
+            model.Add(line);
             file.Append(Event(n));
-            Assert.True(new FileInfo(FilePath).Length <= 4000, "the file passed its cap at event " + n);
+            Assert.Equal(string.Concat(model), File.ReadAllText(FilePath));
         }
+        Assert.True(trims >= 10, trims + " trims");
         var history = EventHistory.Read(file);
         Assert.Equal(0, history.Skipped);
         Assert.Equal("song_399", history.Events[^1].Name);
         // What is kept is the newest run of events, without a gap.
         var numbers = history.Events.Select(e => int.Parse(e.Name["song_".Length..])).ToList();
         Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
-        Assert.InRange(numbers.Count, 20, 60);
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(Directory.EnumerateFiles(Folder, "*.tmp").Any());
     }
 
     // A file cut in the middle of a line, or filled with garbage, is read up to the damage; what follows still counts.
