@@ -57,8 +57,8 @@ public class KillTests(ITestOutputHelper output)
             {
                 using var first = new Writer(dir, "a");
                 using var second = new Writer(dir, "b");
-                WaitForWrites(first.Process, random.Next(1, 30), dir, ref reads);
-                WaitForWrites(second.Process, random.Next(1, 30), dir, ref reads);
+                var saidA = WaitForWrites(first.Process, random.Next(1, 30), dir, ref reads);
+                var saidB = WaitForWrites(second.Process, random.Next(1, 30), dir, ref reads);
                 // Both go at once: one may be in the middle of its rename while the other is mid-write.
                 first.Process.Kill();
                 second.Process.Kill();
@@ -68,8 +68,11 @@ public class KillTests(ITestOutputHelper output)
                 Assert.True(state.ContainsKey("a.1") || state.ContainsKey("b.1"), $"round {round}: the file holds neither writer's values");
                 AssertWhole(state, "a");
                 AssertWhole(state, "b");
+                // Each write keeps the other writer's values: neither loses what it said it had written.
+                Assert.True(state.GetValueOrDefault("a.2") >= saidA && state.GetValueOrDefault("b.2") >= saidB,
+                    $"round {round}: a said {saidA}, b said {saidB}; the file holds " + string.Join(", ", state.Select(p => p.Key + "=" + p.Value)));
             }
-            output.WriteLine($"{Rounds} rounds of two writers killed together, {reads} reads while they wrote, all whole");
+            output.WriteLine($"{Rounds} rounds of two writers killed together, {reads} reads while they wrote, all whole, nothing either had written lost");
         }
         finally { Directory.Delete(dir, true); }
     }
