@@ -17,7 +17,7 @@ public sealed class Monkey : ITraceSink
     readonly GameObject _playArea;
     readonly Dictionary<string, int> _spawned = new(StringComparer.Ordinal);
     readonly ScenePools _pools;
-    readonly int[] _mostCopies = new int[ScenePools.All.Length];
+    readonly int[] _mostCopies;
     int _fixedAtStart = -1;
     readonly List<string> _faults = new();
     long _frames;
@@ -29,7 +29,8 @@ public sealed class Monkey : ITraceSink
         _grid = game.Gm.level_roditel;
         _balloons = game.Object("Priemnik");
         _playArea = game.Gm.Pn_game;
-        _pools = new ScenePools(_grid);
+        _pools = new ScenePools(game.Gm);
+        _mostCopies = new int[_pools.All.Count];
         game.Scene.Trace.AddSink(this);
     }
 
@@ -168,11 +169,11 @@ public sealed class Monkey : ITraceSink
         // Each pool within its own cap, and the scene as built neither growing nor shrinking.
         _pools.Count(_game.Scene.Root);
         MostObjectsSeen = Math.Max(MostObjectsSeen, _pools.Total);
-        for (var i = 0; i < ScenePools.All.Length; i++)
+        for (var i = 0; i < _pools.All.Count; i++)
         {
             var copies = _pools.Copies[i];
             _mostCopies[i] = Math.Max(_mostCopies[i], copies);
-            if (copies > ScenePools.All[i].MostCopies) Fault($"{copies} {ScenePools.All[i].Name} (at most {ScenePools.All[i].MostCopies}: {ScenePools.All[i].Why})");
+            if (copies > _pools.All[i].MostCopies) Fault($"{copies} {_pools.All[i].Name} (at most {_pools.All[i].MostCopies}: {_pools.All[i].Why})");
         }
         if (_fixedAtStart < 0) _fixedAtStart = _pools.Fixed;
         else if (_pools.Fixed != _fixedAtStart) Fault($"the scene as built had {_fixedAtStart} objects and now has {_pools.Fixed}");
@@ -216,6 +217,6 @@ public sealed class Monkey : ITraceSink
     public string Figures(int seed, string language) =>
         $"seed {seed} ({language}): {Inputs:N0} inputs, {SimulatedHours:0.0} simulated hours, {Holds:N0} holds, {Typed:N0} keys typed, {GridBuilds:N0} grid builds, {Spawns:N0} copies made; at most " +
         $"{MostObjectsSeen} objects, {MostBalloonsSeen} balloons, {MostCardsSeen} digit cards, {MostGridButtonsAtRest} grid buttons at rest; " +
-        $"copies at most: {string.Join(", ", ScenePools.All.Select((p, i) => $"{_mostCopies[i]} {p.Name}"))}; {_fixedAtStart} objects built at the start; " +
+        $"copies at most: {string.Join(", ", _pools.All.Select((p, i) => $"{_mostCopies[i]} {p.Name}"))}; {_fixedAtStart} objects built at the start; " +
         $"{_faults.Count} faults";
 }

@@ -21,14 +21,32 @@ public sealed class ScenePools
     public static readonly Pool Drops = new("bubble drops", GameScene.BubbleCount + 8, "one ring per burst bubble, gone 0.5 s later");
     public static readonly Pool DigitCards = new("digit cards", gamemanager.MostDigitCards, "the panel holds twelve at most");
     public static readonly Pool GridButtons = new("grid buttons", 24, "one page of twelve, and the page it replaces while a build runs");
-    public static readonly Pool PracticePictures = new("practice pictures", 40, "one exercise's pictures in each of its containers (20 at most in a counting or sum, 10 + 10 in a comparison), hidden ones kept until that kind runs again");
+    /// <summary>
+    /// The counting pictures: one exercise's in each container, hidden ones kept until their kind runs
+    /// again. The counting, sum and difference container holds the largest count, sum or minuend of any
+    /// range; the comparison's two hold the largest group each.
+    /// </summary>
+    static Pool PracticePictures(gamemanager gm)
+    {
+        int Largest(int kind) => Enumerable.Range(0, 4).Max(range => PracticeRanges.Largest(gm, kind, range));
+        var counting = Math.Max(Largest(0), Math.Max(Largest(1), Largest(2)));
+        var comparison = Largest(3);
+        return new("practice pictures", counting + 2 * comparison,
+            $"one exercise's pictures in each container: {counting} at most for counting, sums and differences, {comparison} + {comparison} for a comparison");
+    }
 
-    public static readonly Pool[] All = [Balloons, Bursts, Bubbles, PictureBubbles, Drops, DigitCards, GridButtons, PracticePictures];
+    /// <summary>Every pool, the practice pictures last.</summary>
+    public IReadOnlyList<Pool> All { get; }
 
     readonly GameObject _grid;
-    readonly int[] _copies = new int[All.Length];
+    readonly int[] _copies;
 
-    public ScenePools(GameObject grid) => _grid = grid;
+    public ScenePools(gamemanager gm)
+    {
+        _grid = gm.level_roditel;
+        All = [Balloons, Bursts, Bubbles, PictureBubbles, Drops, DigitCards, GridButtons, PracticePictures(gm)];
+        _copies = new int[All.Count];
+    }
 
     /// <summary>Copies of each pool in the last count, in the order of <see cref="All"/>.</summary>
     public IReadOnlyList<int> Copies => _copies;
@@ -64,7 +82,7 @@ public sealed class ScenePools
 
     int PoolOf(GameObject o)
     {
-        if (o.Parent == _grid) return Array.IndexOf(All, GridButtons);
+        if (o.Parent == _grid) return 6;
         return o.Name switch
         {
             "ballon" => 0,
