@@ -53,6 +53,7 @@ public sealed class EventFile : IEventStore
     /// <param name="folder">The history's own folder (<c>analytics</c>); it must stay inside its parent, the data folder.</param>
     public EventFile(string folder, long cap = DefaultCap, Action<string>? problem = null)
     {
+        UnixFiles.Install();
         _folder = Path.GetFullPath(folder);
         _root = Path.GetDirectoryName(_folder) ?? _folder;
         _cap = Math.Max(256, cap);

@@ -11,6 +11,7 @@ public static class Launcher
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        UnixFiles.Install();
         LaunchOptions options;
         try
         {

@@ -105,7 +105,7 @@ public class RandomAndSettingsTests
     }
 
     [Fact]
-    public void Two_stores_on_one_folder_write_through_their_own_temporary_files_and_the_last_write_wins_whole()
+    public void Two_stores_on_one_folder_write_through_their_own_temporary_files_and_keep_each_others_values()
     {
         var dir = Directory.CreateTempSubdirectory("bn-settings-").FullName;
         try
@@ -122,7 +122,12 @@ public class RandomAndSettingsTests
                 Assert.True(File.Exists(secondTemp), "the first store must not touch the second one's file");
             };
             second.SetInt("lang", 3);
-            Assert.Equal(new Dictionary<string, int> { ["lang"] = 3 }, StoredSettings.Read(File.ReadAllText(second.FilePath!)));
+            // The second store read the file again before it wrote: the first one's "rate" is kept.
+            // (The "NoAds" written here, inside the second's write, had to go without the lock; between
+            // two games the first would have waited for the second's rename.)
+            var state = StoredSettings.Read(File.ReadAllText(second.FilePath!))!;
+            Assert.Equal(1, state["rate"]);
+            Assert.Equal(3, state["lang"]);
             Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         }
         finally { Directory.Delete(dir, true); }

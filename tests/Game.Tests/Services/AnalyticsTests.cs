@@ -117,7 +117,8 @@ public class AnalyticsTests
     [Theory]
     [InlineData("""{ "analytics": "off" }""", true)]
     [InlineData("""{ "analytics": "on" }""", false)]
-    [InlineData("""{ "analytics": "no" }""", false)]
+    [InlineData("""{ "analytics": "no" }""", true)]
+    [InlineData("""{ "analytics": "maybe" }""", false)]
     public void Game_settings_can_switch_the_history_off(string userFile, bool off)
     {
         var store = new MemoryEventStore();

@@ -5,23 +5,26 @@ namespace BalloonNumbers.Engine;
 
 /// <summary>
 /// A regular file opened for true appends: the system puts each write at the file's end at the
-/// moment it lands (O_APPEND on Linux and macOS, append-only access on Windows), so two processes
-/// appending to one file never write over each other's lines.
+/// moment it lands (O_APPEND on Linux and macOS, through the host's <see cref="IUnixFiles"/>;
+/// append-only access on Windows), so two processes appending to one file never write over each
+/// other's lines.
 /// </summary>
 public sealed class AppendingFile : IDisposable
 {
     readonly string _path;
     readonly SafeFileHandle? _unix;
+    readonly IUnixFiles? _native;
     readonly FileStream? _windows;
 
-    AppendingFile(string path, SafeFileHandle? unix, FileStream? windows)
+    AppendingFile(string path, SafeFileHandle? unix, IUnixFiles? native, FileStream? windows)
     {
         _path = path;
         _unix = unix;
+        _native = native;
         _windows = windows;
     }
 
-    internal static AppendingFile OnUnix(string path, SafeFileHandle handle) => new(path, handle, null);
+    internal static AppendingFile OnUnix(string path, SafeFileHandle handle, IUnixFiles? native) => new(path, handle, native, null);
 
     internal static AppendingFile OnWindows(string path)
     {
@@ -29,7 +32,7 @@ public sealed class AppendingFile : IDisposable
         // Append-only access: Windows writes each block at the end, whatever position the stream keeps.
         var stream = new FileInfo(path).Create(FileMode.Append, FileSystemRights.AppendData, FileShare.ReadWrite | FileShare.Delete,
             bufferSize: 1, FileOptions.None, null);
-        return new AppendingFile(path, null, stream);
+        return new AppendingFile(path, null, null, stream);
     }
 
     public long Length => _unix != null ? RandomAccess.GetLength(_unix) : _windows!.Length;
@@ -49,7 +52,9 @@ public sealed class AppendingFile : IDisposable
     /// <summary>Writes the bytes at the end, at once (nothing held in a buffer).</summary>
     public void Append(ReadOnlySpan<byte> bytes)
     {
-        if (_unix != null) UnixOpen.WriteAll(_unix, bytes);
+        if (_unix != null && _native != null) _native.AppendAll(_unix, bytes);
+        // Without the host's true append (the engine's own tests) the write goes where the file ends now.
+        else if (_unix != null) RandomAccess.Write(_unix, bytes, RandomAccess.GetLength(_unix));
         else
         {
             _windows!.Write(bytes);

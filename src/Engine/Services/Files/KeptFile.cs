@@ -42,6 +42,12 @@ public readonly record struct KeptFileRead(KeptFileKind Kind, byte[]? Bytes)
 /// </summary>
 public static class KeptFile
 {
+    /// <summary>
+    /// The host's way, on Linux and macOS, to open a file without following a link or waiting on a
+    /// FIFO, and to append to it; the engine makes no native call of its own.
+    /// </summary>
+    public static IUnixFiles? Unix { get; set; }
+
     /// <summary>Reads the file at <paramref name="path"/> if it is a regular file of at most <paramref name="most"/> bytes.</summary>
     /// <exception cref="IOException">It could not be read for now (permissions, a lock): not damage.</exception>
     /// <exception cref="UnauthorizedAccessException">The same.</exception>
@@ -87,7 +93,7 @@ public static class KeptFile
             return probe == null ? null : AppendingFile.OnWindows(path);
         }
         var handle = OpenHandle(path, write: true, out kind);
-        return handle == null ? null : AppendingFile.OnUnix(path, handle);
+        return handle == null ? null : AppendingFile.OnUnix(path, handle, Unix);
     }
 
     static SafeFileHandle? OpenHandle(string path, bool write, out KeptFileKind kind)
@@ -103,18 +109,23 @@ public static class KeptFile
             if (kind != KeptFileKind.Regular) return null;
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
+        else if (Unix != null)
+        {
+            var opened = Unix.Open(path, write, out kind);
+            if (opened == null) return null;
+            handle = opened;
+        }
         else
         {
-            var opened = UnixOpen.Open(path, write, out var error);
-            if (opened == null)
-            {
-                kind = error == UnixOpen.NoSuchFile ? KeptFileKind.Missing
-                    : error == UnixOpen.LinkError ? KeptFileKind.Link
-                    : error == UnixOpen.IsFolderError ? KeptFileKind.Folder
-                    : throw new IOException($"cannot open {path}: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}", error);
-                return null;
-            }
-            handle = opened;
+            // No host gave a way to open without following or waiting: links and folders are still
+            // caught here; a FIFO is not (the engine's own tests).
+            var info = new FileInfo(path);
+            kind = info.LinkTarget != null ? KeptFileKind.Link
+                : Directory.Exists(path) ? KeptFileKind.Folder
+                : !info.Exists ? KeptFileKind.Missing
+                : KeptFileKind.Regular;
+            if (kind != KeptFileKind.Regular) return null;
+            handle = File.OpenHandle(path, FileMode.Open, write ? FileAccess.ReadWrite : FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
         try
         {
@@ -200,3 +211,14 @@ public static class KeptFile
         return real;
     }
 }
+
+/// <summary>Opening and appending as open(2) and write(2) do with O_NOFOLLOW, O_NONBLOCK and O_APPEND; the host provides it.</summary>
+public interface IUnixFiles
+{
+    /// <summary>Opens an existing file to read, or to read and append; null, with what stands there (missing, a link, a folder), when it cannot.</summary>
+    SafeFileHandle? Open(string path, bool write, out KeptFileKind kind);
+
+    /// <summary>One write of all the bytes at the file's end (a handle opened to append).</summary>
+    void AppendAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes);
+}
+

@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace BalloonNumbers.Engine;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.App;
 
 /// <summary>
 /// open(2) with the flags .NET does not offer: O_NONBLOCK (a FIFO in place of a file opens at
@@ -9,10 +11,17 @@ namespace BalloonNumbers.Engine;
 /// (every write lands at the end of the file as the system sees it, whoever else writes). The flag
 /// values differ between Linux and macOS. Never called with O_CREAT: open's mode argument is
 /// variadic, which a plain call cannot pass on every platform (files are made by .NET first).
+/// The host hands it to the engine's kept files (<see cref="KeptFile.Unix"/>): the engine makes no native call.
 /// </summary>
-static partial class UnixOpen
+sealed partial class UnixFiles : IUnixFiles
 {
-    public const int NoSuchFile = 2;
+    /// <summary>Gives the engine this way of opening files, on Linux and macOS.</summary>
+    public static void Install()
+    {
+        if (!OperatingSystem.IsWindows() && KeptFile.Unix == null) KeptFile.Unix = new UnixFiles();
+    }
+
+    const int NoSuchFile = 2;
     const int Interrupted = 4;
 
     static readonly bool Mac = OperatingSystem.IsMacOS();
@@ -25,13 +34,24 @@ static partial class UnixOpen
         : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     /// <summary>The link error: open met a link where O_NOFOLLOW stands.</summary>
-    public static int LinkError => Mac ? 62 : 40;
+    static int LinkError => Mac ? 62 : 40;
 
     /// <summary>The error of a folder opened for writing.</summary>
-    public const int IsFolderError = 21;
+    const int IsFolderError = 21;
+
+    public SafeFileHandle? Open(string path, bool write, out KeptFileKind kind)
+    {
+        var handle = Open(path, write, out int error);
+        kind = handle != null ? KeptFileKind.Regular
+            : error == NoSuchFile ? KeptFileKind.Missing
+            : error == LinkError ? KeptFileKind.Link
+            : error == IsFolderError ? KeptFileKind.Folder
+            : throw new IOException($"cannot open {path}: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        return handle;
+    }
 
     /// <summary>Opens an existing file without following a link or waiting on a FIFO; the error number when it cannot.</summary>
-    public static SafeFileHandle? Open(string path, bool write, out int error)
+    static SafeFileHandle? Open(string path, bool write, out int error)
     {
         var flags = NonBlocking | NoFollow | CloseOnExec | (write ? ReadWrite | Append : 0);
         int fd;
@@ -44,7 +64,7 @@ static partial class UnixOpen
     }
 
     /// <summary>write(2) of the whole buffer, at the file's end for a handle opened by <see cref="Open"/> to write.</summary>
-    public static void WriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
+    public void AppendAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
     {
         var fd = (int)handle.DangerousGetHandle();
         while (bytes.Length > 0)
