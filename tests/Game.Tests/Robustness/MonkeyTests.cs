@@ -6,7 +6,7 @@ namespace BalloonNumbers.Game.Tests;
 /// The monkey in two sizes. In every test run: four seeds, 25,000 inputs each. The long run
 /// (1,000,000 inputs over more than 100 simulated hours) is the same test with
 /// BALLOON_MONKEY_INPUTS=1000000 (see the README); its figures are printed per seed.
-/// BALLOON_MONKEY_SEEDS=24,42 runs other seeds instead (the languages taken in turn).
+/// BALLOON_MONKEY_SEEDS=24,42 runs other seeds instead (the languages taken in turn, or given: 14:uk).
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
@@ -21,7 +21,12 @@ public class MonkeyTests(ITestOutputHelper output)
         if (asked.Length == 0)
             for (var i = 0; i < 4; i++) data.Add(11 + i, languages[i]);
         else
-            for (var i = 0; i < asked.Length; i++) data.Add(int.Parse(asked[i]), languages[i % 4]);
+            for (var i = 0; i < asked.Length; i++)
+            {
+                // "14:uk" gives the language; a plain seed takes the next one in turn.
+                var parts = asked[i].Split(':');
+                data.Add(int.Parse(parts[0]), parts.Length > 1 ? parts[1] : languages[i % 4]);
+            }
         return data;
     }
 
