@@ -22,9 +22,9 @@ public sealed class ScenePools
     public static readonly Pool DigitCards = new("digit cards", gamemanager.MostDigitCards, "the panel holds twelve at most");
     public static readonly Pool GridButtons = new("grid buttons", 24, "one page of twelve, and the page it replaces while a build runs");
     /// <summary>
-    /// The counting pictures: one exercise's in each container, hidden ones kept until their kind runs
-    /// again. The counting, sum and difference container holds the largest count, sum or minuend of any
-    /// range; the comparison's two hold the largest group each.
+    /// The counting pictures: one exercise's in each container (a new exercise clears them all, shown or
+    /// hidden). The counting, sum and difference container holds the largest count, sum or minuend of
+    /// any range; the comparison's two hold the largest group each.
     /// </summary>
     static Pool PracticePictures(gamemanager gm)
     {
