@@ -59,6 +59,7 @@ public class HistoryFiguresTests
         public void Append(string line) => WritesFailing = true;
         public IReadOnlyList<string> ReadLines() => _kept.ReadLines();
         public void Clear() => _kept.Clear();
+        public void KeepSince(DateTimeOffset since) => _kept.KeepSince(since);
         public bool WritesFailing { get; private set; }
     }
 
