@@ -75,7 +75,8 @@ public sealed class InstallScriptTests(PublishedGame published) : IDisposable
         File.WriteAllLines(script, ["wait 1", "tap StartButton", "wait 2", "quit"]);
         var (code, output) = Run(Launcher, "--headless", "--system-language", "en", "--script", script);
         Assert.True(code == 0, "the installed game: " + output);
-        Assert.Equal([Path.Combine("analytics", "events.jsonl")], FilesIn(DataFolder));
+        // The history and the lock file two games take turns by: nothing of the program.
+        Assert.Equal([Path.Combine("analytics", "events.jsonl"), Path.Combine("analytics", "events.jsonl.lock")], FilesIn(DataFolder).Order(StringComparer.Ordinal));
         File.AppendAllText(History, "{\"event\":\"kept\"}\n");
         Directory.CreateDirectory(SettingsFolder);
         File.WriteAllText(Path.Combine(SettingsFolder, "settings.json"), "{\"NoAds\":1}");
