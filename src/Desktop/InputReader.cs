@@ -13,6 +13,7 @@ namespace BalloonNumbers.Desktop;
 sealed class InputReader
 {
     readonly List<InputEvent> _events = new(16);
+    readonly List<(bool Down, Vector2 At)> _clicks = new(8);
     Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     /// <summary>F11 was pressed since the last read.</summary>
@@ -31,8 +32,23 @@ sealed class InputReader
             if (!float.IsNaN(_lastMouse.X)) _events.Add(InputEvent.Move(at));
             _lastMouse = mouse;
         }
-        if (IsMouseButtonPressed(MouseButton.Left)) _events.Add(InputEvent.Down(at));
-        if (IsMouseButtonReleased(MouseButton.Left)) _events.Add(InputEvent.Up(at));
+        if (WindowCallbacks.Attached)
+        {
+            // Every press and release the window system delivered, however short, where each came.
+            _clicks.Clear();
+            WindowCallbacks.TakeClicks(_clicks);
+            foreach (var (down, where) in _clicks)
+            {
+                var p = CanvasView.ToCanvas(where, windowWidth, windowHeight);
+                _events.Add(down ? InputEvent.Down(p) : InputEvent.Up(p));
+            }
+        }
+        else
+        {
+            // The button's state at frame time: a click shorter than a frame goes unseen.
+            if (IsMouseButtonPressed(MouseButton.Left)) _events.Add(InputEvent.Down(at));
+            if (IsMouseButtonReleased(MouseButton.Left)) _events.Add(InputEvent.Up(at));
+        }
 
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
         {
