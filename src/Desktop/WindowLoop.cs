@@ -121,9 +121,10 @@ sealed class WindowLoop : IDisposable
 
         _width = _window.Width;
         _height = _window.Height;
-        // Coming back to the window (restored, focused, resized) and a still screen now and then
-        // draw the canvas afresh, in case the window system lost what was on screen.
-        var windowAsks = _redraw.WindowAsksForDraw(_width, _height, _window.IsFocused, _window.IsMinimised);
+        // Coming back to the window (restored, focused, resized) and the window system's word that
+        // the picture was lost draw the canvas afresh; a still screen is otherwise left alone.
+        var windowAsks = _redraw.WindowAsksForDraw(_width, _height, _window.IsFocused, _window.IsMinimised,
+            WindowCallbacks.TakeDamage(), WindowCallbacks.Attached);
         if (_scene.Changed || pressed || windowAsks || !_shown)
         {
             if (!_shown) _painter.PaintWhole(_scene, _width, _height);
@@ -149,6 +150,9 @@ sealed class WindowLoop : IDisposable
     {
         _shown = true;
         if (_markFirstFrame) Console.Error.WriteLine("first frame");
+        // Heard from now on: presses however short, and the window system's damage notices.
+        if (!WindowCallbacks.Attach())
+            _warn("window notices not heard: presses are read once a frame, and a still screen is drawn once a second");
         // No engine frame has run since the first: the clips it started sound from their start.
         _sound.Open();
         _sound.Follow(_scene.Audio);
