@@ -55,9 +55,25 @@ sealed class Window : IDisposable
     /// </summary>
     public void ToggleFullscreen()
     {
+        if (!IsFullscreen)
+        {
+            _windowed = (GetWindowPosition(), GetScreenWidth(), GetScreenHeight());
+            ToggleBorderlessWindowed();
+            IsFullscreen = true;
+            return;
+        }
         ToggleBorderlessWindowed();
-        IsFullscreen = !IsFullscreen;
+        IsFullscreen = false;
+        // The library puts the window back where it last heard it was, which is not where the
+        // window manager had it: put it back where it was, at its size, ourselves.
+        if (_windowed is var (at, width, height))
+        {
+            SetWindowSize(width, height);
+            SetWindowPosition((int)at.X, (int)at.Y);
+        }
     }
+
+    (System.Numerics.Vector2 At, int Width, int Height)? _windowed;
 
     public void Dispose()
     {
