@@ -26,7 +26,7 @@ sealed class CanvasPainter : IDisposable
     /// <summary>Draws the whole canvas straight into the window (the first frame).</summary>
     public void PaintWhole(Scene scene, int windowWidth, int windowHeight)
     {
-        CanvasView.BeginCanvas(_renderer.Collect(scene), windowWidth, windowHeight);
+        CanvasView.BeginCanvas(_renderer.Collect(scene), _renderer.Bars, windowWidth, windowHeight);
         _renderer.DrawCollected();
         CanvasView.EndCanvas();
         _dirty.Forget();
@@ -54,7 +54,7 @@ sealed class CanvasPainter : IDisposable
         _renderer.MeasureCollected();
         _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
         if (_dirty.Whole || _dirty.Rects.Count > 0) Redraw(clear, w, h);
-        CanvasView.Show(_kept, windowWidth, windowHeight);
+        CanvasView.Show(_kept, _renderer.Bars, windowWidth, windowHeight);
     }
 
     void Redraw(Raylib_cs.Color clear, int w, int h)

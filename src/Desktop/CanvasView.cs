@@ -18,9 +18,6 @@ static class CanvasView
     public const int Width = (int)Scene.CanvasWidth;
     public const int Height = (int)Scene.CanvasHeight;
 
-    /// <summary>The bars beside or above the canvas: a calm dark blue, not black.</summary>
-    static readonly Raylib_cs.Color Bars = new(24, 32, 56, 255);
-
     /// <summary>Where the canvas lies in a window of this size: scale and top-left offset.</summary>
     public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight)
     {
@@ -49,26 +46,20 @@ static class CanvasView
 
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    /// <summary>Starts a frame of the window with the canvas cleared to <paramref name="background"/> between the bars; draw in canvas pixels.</summary>
-    public static void BeginCanvas(Raylib_cs.Color background, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Starts a frame of the window with the canvas cleared to <paramref name="background"/> between
+    /// the bars; draw in canvas pixels. The bars beside or above the canvas take the screen's own
+    /// background colour, so a portrait or odd-sized window shows one screen, not a strip.
+    /// </summary>
+    public static void BeginCanvas(Raylib_cs.Color background, BarColours bars, int windowWidth, int windowHeight)
     {
         var (w, h, x, y) = Viewport(windowWidth, windowHeight);
         BeginDrawing();
-        // The whole window is cleared to the canvas's colour (a clear costs the software renderer far
-        // less than a filled rectangle), then the bars beside or above it, thin strips, are filled.
-        ClearBackground(background);
-        if (x > 0)
-        {
-            DrawRectangle(0, 0, x, windowHeight, Bars);
-            DrawRectangle(x + w, 0, windowWidth - x - w, windowHeight, Bars);
-        }
-        if (y > 0)
-        {
-            DrawRectangle(0, 0, windowWidth, y, Bars);
-            DrawRectangle(0, y + h, windowWidth, windowHeight - y - h, Bars);
-        }
+        // A clear costs the software renderer far less than a filled rectangle.
+        bars.Fill(windowWidth, windowHeight, x, y, w, h);
         // Nothing drawn on the canvas spills into the bars.
         BeginScissorMode(x, y, w, h);
+        ClearBackground(background);
         Rlgl.PushMatrix();
         Rlgl.Translatef(x, y, 0);
         BeginCanvasSpace(w, h);
@@ -80,11 +71,11 @@ static class CanvasView
     /// software renderer little more than a memory copy; drawn as a picture it would be sampled and
     /// shaded pixel by pixel.
     /// </summary>
-    public static void Show(RenderTexture2D canvas, int windowWidth, int windowHeight)
+    public static void Show(RenderTexture2D canvas, BarColours bars, int windowWidth, int windowHeight)
     {
         var (w, h, x, y) = Viewport(windowWidth, windowHeight);
         BeginDrawing();
-        if (w < windowWidth || h < windowHeight) ClearBackground(Bars);
+        bars.Fill(windowWidth, windowHeight, x, y, w, h);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, canvas.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);

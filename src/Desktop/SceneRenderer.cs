@@ -50,8 +50,34 @@ sealed class SceneRenderer
                 break;
             }
         }
+        // A picture that spans the canvas over that (a page's background, shrunk to make room for the
+        // banner) lends the colour of its edges, so what shows beside it, and the window's bars, match it.
+        Bars = BarColours.All(clear);
+        if (BackgroundPicture() is { } file && _textures.Get(file) != null && _textures.Edge(file) is { } edges)
+        {
+            Bars = edges;
+            clear = edges.Sides;
+        }
         return clear;
     }
+
+    /// <summary>The backmost opaque, upright picture drawn that spans most of the canvas both ways, if any.</summary>
+    string? BackgroundPicture()
+    {
+        for (var i = _first; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Image is not { Sprite: { } sprite } image) continue;
+            var p = item.Placement;
+            if (p.Rotation != 0 || p.Alpha < 1 || image.Color.A < 1) continue;
+            var size = Vector2.Abs(p.Size);
+            if (size.X >= 0.75f * CanvasView.Width && size.Y >= 0.75f * CanvasView.Height) return sprite.File;
+        }
+        return null;
+    }
+
+    /// <summary>What lies around the canvas in the window, as <see cref="Collect"/> found the screen's background.</summary>
+    public BarColours Bars { get; private set; }
 
     /// <summary>What <see cref="Collect"/> took in, back to front; drawing starts at <see cref="First"/>.</summary>
     public List<DrawItem> Items => _items;

@@ -12,6 +12,7 @@ sealed class TextureCache : IDisposable
 {
     readonly Dictionary<string, Texture2D?> _byFile = new(StringComparer.Ordinal);
     readonly Dictionary<string, Image> _decoded = new(StringComparer.Ordinal);
+    readonly Dictionary<string, BarColours> _edges = new(StringComparer.Ordinal);
     readonly List<Texture2D> _loadOrder = new();
     readonly Action<string> _warn;
 
@@ -46,6 +47,7 @@ sealed class TextureCache : IDisposable
         if (_decoded.Remove(file, out var image) || TryDecode(file, out image))
         {
             var t = LoadTextureFromImage(image);
+            _edges[file] = EdgeColours(image);
             UnloadImage(image);
             if (IsTextureValid(t))
             {
@@ -59,6 +61,32 @@ sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>The average colours along a loaded picture's top, bottom and side edges (what lies around it when it is a screen's background); null before it loads.</summary>
+    public BarColours? Edge(string file) => _edges.TryGetValue(file, out var c) ? c : null;
+
+    /// <summary>Samples each edge at 32 points: enough for a background's sky, ground or night.</summary>
+    static BarColours EdgeColours(Image image)
+    {
+        const int Points = 32;
+        var (w, h) = (image.Width, image.Height);
+        Color Average(Func<int, (int X, int Y)> at)
+        {
+            long r = 0, g = 0, b = 0;
+            for (var i = 0; i < Points; i++)
+            {
+                var (x, y) = at(i);
+                var c = GetImageColor(image, x, y);
+                (r, g, b) = (r + c.R, g + c.G, b + c.B);
+            }
+            return new Color((byte)(r / Points), (byte)(g / Points), (byte)(b / Points), (byte)255);
+        }
+        int Along(int length, int i) => (int)((length - 1) * (i / (float)(Points - 1)));
+        var left = Average(i => (0, Along(h, i)));
+        var right = Average(i => (w - 1, Along(h, i)));
+        var sides = new Color((byte)((left.R + right.R) / 2), (byte)((left.G + right.G) / 2), (byte)((left.B + right.B) / 2), (byte)255);
+        return new BarColours(Average(i => (Along(w, i), 0)), Average(i => (Along(w, i), h - 1)), sides);
+    }
+
     /// <summary>How many pictures on the graphics card are held now (a long game must not keep adding to them).</summary>
     public int Held => _loadOrder.Count;
 
@@ -69,5 +97,6 @@ sealed class TextureCache : IDisposable
         _decoded.Clear();
         _loadOrder.Clear();
         _byFile.Clear();
+        _edges.Clear();
     }
 }
