@@ -21,7 +21,7 @@ sealed class Window : IDisposable
         {
             if (OperatingSystem.IsLinux() && probe == null) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-            InitWindow(width, height, Title);
+            RendererThreads.While(() => InitWindow(width, height, Title));
         }
         if (!IsWindowReady()) throw new DesktopUnavailableException(DesktopUnavailableException.NoDisplay);
         _open = true;
