@@ -18,6 +18,9 @@ public static class DesktopHost
     /// </summary>
     public const string ClockMarkVariable = "BALLOON_NUMBERS_CLOCK_MARK";
 
+    /// <summary>Set to 1, the host says "drawn N" on stderr after every tenth frame it draws, so a bench can count the frames it paid for.</summary>
+    public const string DrawMarkVariable = "BALLOON_NUMBERS_DRAW_MARK";
+
     /// <param name="prepare">
     /// Checks the input and builds the game; runs on a worker thread while the window opens, unseen,
     /// and touches nothing of the window. What it throws comes out of here, and the window never shows.

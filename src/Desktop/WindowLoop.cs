@@ -26,6 +26,8 @@ sealed class WindowLoop : IDisposable
     readonly Action<string> _warn;
     readonly bool _markFirstFrame = Environment.GetEnvironmentVariable(DesktopHost.FrameMarkVariable) == "1";
     readonly bool _markClock = Environment.GetEnvironmentVariable(DesktopHost.ClockMarkVariable) == "1";
+    readonly bool _markDraws = Environment.GetEnvironmentVariable(DesktopHost.DrawMarkVariable) == "1";
+    long _draws;
     int _width, _height;
     bool _shown;
 
@@ -131,6 +133,7 @@ sealed class WindowLoop : IDisposable
             else _painter.Paint(_scene, _width, _height);
             _scene.ClearChanged();
             _redraw.Drawn();
+            if (_markDraws && ++_draws % 10 == 0) Console.Error.WriteLine("drawn " + _draws);
         }
         // Nothing to show: only take in the window's events, then sleep to the next frame.
         else Raylib_cs.Raylib.PollInputEvents();
