@@ -18,6 +18,9 @@ sealed class FramePacer
         _next = _step;
     }
 
+    /// <summary>Counts afresh from now: the next frame is one step away (after a rest in the window system's wait).</summary>
+    public void Restart() => _next = _clock.Elapsed.TotalSeconds + _step;
+
     public void WaitForNextFrame()
     {
         var now = _clock.Elapsed.TotalSeconds;

@@ -28,6 +28,9 @@ static unsafe class WindowCallbacks
     const int Size = 1, Close = 2, Refresh = 3, Focus = 4, Iconify = 5, MouseButton = 9, CursorPos = 10,
         CursorEnter = 11, Scroll = 12, Key = 13, Character = 14, CharMods = 15, Slots = 17;
 
+    /// <summary>On X11 the window's own state follows the table: its colour map, then its X window id.</summary>
+    const int X11Window = Slots + 1;
+
     /// <summary>How far into the window record the table is looked for (it lies about 720 bytes in).</summary>
     const int SearchBytes = 2048;
 
@@ -36,6 +39,9 @@ static unsafe class WindowCallbacks
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButton;
     static readonly List<(bool Down, Vector2 At)> _clicks = new(8);
     static bool _damaged;
+
+    /// <summary>The window's X id as the window record holds it (0 when not on X11); check it before use.</summary>
+    public static nuint XWindowId { get; private set; }
 
     /// <summary>True once the callbacks are in place: presses then come from <see cref="TakeClicks"/>.</summary>
     public static bool Attached { get; private set; }
@@ -54,6 +60,7 @@ static unsafe class WindowCallbacks
             _raylibButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)t[MouseButton];
             t[MouseButton] = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton;
             t[Refresh] = (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnRefresh;
+            if (OperatingSystem.IsLinux()) XWindowId = (nuint)t[X11Window];
             Attached = true;
             return true;
         }

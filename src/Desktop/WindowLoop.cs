@@ -89,8 +89,40 @@ sealed class WindowLoop : IDisposable
     /// <summary>Frames until the game quits, the window is closed or the script ends.</summary>
     public void Run()
     {
-        while (Frame()) _pacer.WaitForNextFrame();
+        while (Frame())
+        {
+            if (_restedSince is { } since)
+            {
+                // The wait ended (an event, or the rest is over): run the frames that fell due meanwhile.
+                _restedSince = null;
+                _framesDue = Math.Clamp((int)Math.Round((Environment.TickCount64 - since) / 1000.0 * 60), 1, MaxCatchUp);
+                _pacer.Restart();
+            }
+            else
+            {
+                _framesDue = 1;
+                _pacer.WaitForNextFrame();
+            }
+        }
     }
+
+    /// <summary>A still screen rests after this many frames with nothing drawn, nothing heard and no input.</summary>
+    const int FramesBeforeRest = 30;
+
+    /// <summary>
+    /// How long a still screen rests in the window system's wait at most. Input ends it at once;
+    /// what the game does by itself on a still screen (a step after a pause) shows up to this late.
+    /// </summary>
+    const double RestSeconds = 0.1;
+
+    /// <summary>Frames run at most after a rest (a rest cut short by a stall must not become a burst of seconds).</summary>
+    const int MaxCatchUp = 30;
+
+    int _framesDue = 1;
+    int _stillFrames;
+    long? _restedSince;
+    IdleWaker? _waker;
+    readonly List<InputEvent> _later = new(4);
 
     /// <summary>One frame; false once the game is over.</summary>
     bool Frame()
@@ -104,20 +136,27 @@ sealed class WindowLoop : IDisposable
         // The first frame ran with the game's build: show it before running the next.
         if (_shown)
         {
-            if (_script != null)
+            // After a rest, the frames that fell due run back to back; the input goes to the first.
+            for (var i = 0; i < _framesDue; i++)
             {
-                if (!_script.MoveNext())
+                var input = i == 0 ? events : _later;
+                if (i > 0) _later.Clear();
+                if (_script != null)
                 {
-                    // A script that ends in the window ends the game.
-                    _runtime.RequestQuit();
-                    return false;
+                    if (!_script.MoveNext())
+                    {
+                        // A script that ends in the window ends the game.
+                        _runtime.RequestQuit();
+                        return false;
+                    }
+                    var scripted = _script.Current;
+                    pressed |= scripted.Length > 0;
+                    input.AddRange(scripted);
                 }
-                var scripted = _script.Current;
-                pressed |= scripted.Length > 0;
-                events.AddRange(scripted);
+                _runtime.RunFrame(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(input));
+                if (_markClock && _runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (_runtime.FramesRun - 1));
+                if (_runtime.QuitRequested) return false;
             }
-            _runtime.RunFrame(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events));
-            if (_markClock && _runtime.FramesRun % 10 == 0) Console.Error.WriteLine("frame " + (_runtime.FramesRun - 1));
         }
         if (_runtime.QuitRequested) return false;
 
@@ -133,14 +172,37 @@ sealed class WindowLoop : IDisposable
             else _painter.Paint(_scene, _width, _height);
             _scene.ClearChanged();
             _redraw.Drawn();
+            _stillFrames = 0;
             if (_markDraws && ++_draws % 10 == 0) Console.Error.WriteLine("drawn " + _draws);
         }
-        // Nothing to show: only take in the window's events, then sleep to the next frame.
+        // Nothing to show: take in the window's events, then sleep to the next frame, or, once the
+        // screen has been still a while, wait for the window system's next event as an idle program does.
+        else if (++_stillFrames >= FramesBeforeRest && _waker != null && !Sounding()) Rest(_waker);
         else Raylib_cs.Raylib.PollInputEvents();
+        if (_scene.Changed || pressed || windowAsks) _stillFrames = 0;
         if (!_shown) FirstFrameShown();
         if (++_framesShown % HeldReportFrames == 0)
             _scene.Log.Write($"held: {_textures.Held} pictures, {_sound.Held} sounds, {_fonts.Held} fonts");
         return true;
+    }
+
+    /// <summary>Waits in the window system's event wait until an event comes or the rest is over.</summary>
+    void Rest(IdleWaker waker)
+    {
+        _restedSince = Environment.TickCount64;
+        waker.WakeAfter(RestSeconds);
+        Raylib_cs.Raylib.EnableEventWaiting();
+        Raylib_cs.Raylib.PollInputEvents();
+        Raylib_cs.Raylib.DisableEventWaiting();
+        waker.Woke();
+    }
+
+    /// <summary>A sound plays: its end, and what follows it, keep to the frame.</summary>
+    bool Sounding()
+    {
+        foreach (var channel in _scene.Audio.Channels)
+            if (channel.IsPlaying) return true;
+        return false;
     }
 
     /// <summary>Once a minute the log says what the window holds, so a long game shows whether it keeps adding to it.</summary>
@@ -156,6 +218,7 @@ sealed class WindowLoop : IDisposable
         // Heard from now on: presses however short, and the window system's damage notices.
         if (!WindowCallbacks.Attach())
             _warn("window notices not heard: presses are read once a frame, and a still screen is drawn once a second");
+        else _waker = IdleWaker.Open(WindowCallbacks.XWindowId, Window.Title);
         // No engine frame has run since the first: the clips it started sound from their start.
         _sound.Open();
         _sound.Follow(_scene.Audio);
@@ -193,6 +256,7 @@ sealed class WindowLoop : IDisposable
     public void Dispose()
     {
         _script?.Dispose();
+        _waker?.Dispose();
         _painter.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
