@@ -3,7 +3,9 @@
 # a virtual display (unless one is already there).
 # Usage: bench/window-bench.sh [--rounds N] [--starts N (extra starts timed each round)] [--cpu-seconds S]
 #        [--also NAME=path/to/balloon-numbers.dll ...] (other builds of the game, on the first screen)
-#        bench/window-bench.sh --motion [--rounds N]   each moving screen against the motion yardstick
+#        bench/window-bench.sh --motion [--rounds N]   each moving screen against the empty window
+#                and the motion yardstick, CPU per frame drawn
+#        bench/window-bench.sh --all [...]   both tables in one run (the README's come from one)
 #        --aot   also measures the game and the empty window built ahead of time (NativeAOT, into
 #                bench/aot/); with --motion, the game built ahead of time against the yardstick
 set -euo pipefail

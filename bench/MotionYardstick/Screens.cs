@@ -104,13 +104,15 @@ sealed class Screens : IDisposable
 
     void Balloons(float t)
     {
-        // Twelve balloons that have risen over the catalogue and sway where they settled.
+        // Twelve balloons that have risen over the catalogue and sway where they settled, at the
+        // game's size: a picture of 1 x 1.6 world units (108 canvas pixels each) scaled 1.15 to 1.3.
         for (var i = 0; i < 12; i++)
         {
             var x = -800 + i % 6 * 320 + (i / 6) * 160;
             var y = 250 - i / 6 * 380;
             var sway = MathF.Sin(t * 2 + i);
-            Picture(_balloons[i % 6], x + sway * 20, y + MathF.Sin(t * 1.3f + i) * 15, 220, 352, sway * 5);
+            var scale = 1.15f + 0.15f * (i % 4) / 3;
+            Picture(_balloons[i % 6], x + sway * 20, y + MathF.Sin(t * 1.3f + i) * 15, 108 * scale, 173 * scale, sway * 5);
         }
     }
 

@@ -6,7 +6,7 @@ namespace BalloonNumbers.Bench.WindowBench;
 /// <param name="Others">Other builds of the game measured on the first screen beside this one (a name and its balloon-numbers.dll).</param>
 /// <param name="AheadOfTime">Also (start-up) or instead (motion) measure the game and the empty window built ahead of time, from bench/aot/.</param>
 public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, double CpuSeconds, string Configuration,
-    IReadOnlyList<(string Name, string Dll)> Others, bool Motion = false, bool AheadOfTime = false)
+    IReadOnlyList<(string Name, string Dll)> Others, bool Motion = false, bool AheadOfTime = false, bool Everything = false)
 {
     public string GameAot => Path.Combine(RepoRoot, "bench/aot/game/balloon-numbers");
     public string EmptyAot => Path.Combine(RepoRoot, "bench/aot/empty/EmptyWindow");
@@ -23,7 +23,8 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         var others = new List<(string, string)>();
         var motion = args.Contains("--motion");
         var aot = args.Contains("--aot");
-        args = args.Where(a => a != "--motion" && a != "--aot").ToArray();
+        var everything = args.Contains("--all");
+        args = args.Where(a => a != "--motion" && a != "--aot" && a != "--all").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -33,6 +34,6 @@ public sealed record BenchOptions(string RepoRoot, int Rounds, int Starts, doubl
         }
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BalloonNumbers.slnx"))) dir = dir.Parent;
-        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release", others, motion, aot);
+        return new BenchOptions(dir?.FullName ?? throw new InvalidOperationException("run inside the repository"), rounds, starts, cpu, "Release", others, motion || everything, aot, everything);
     }
 }

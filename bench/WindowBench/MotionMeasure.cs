@@ -3,10 +3,17 @@ using System.Globalization;
 
 namespace BalloonNumbers.Bench.WindowBench;
 
-/// <summary>CPU of a program and of the X server it draws through, over a window of seconds after its first frame.</summary>
-public sealed record MotionMeasurement(double ProcessPercent, double ServerPercent)
+/// <summary>
+/// CPU of a program and of the X server it draws through, and the frames it drew, over a window of
+/// seconds after its first frame. Per frame is the figure to compare: a program starved of CPU draws
+/// fewer frames, and its share of a core alone would then look better than it is.
+/// </summary>
+public sealed record MotionMeasurement(double ProcessPercent, double ServerPercent, double FramesPerSecond)
 {
     public double Total => ProcessPercent + ServerPercent;
+
+    /// <summary>Milliseconds of CPU (program and X server) per frame drawn.</summary>
+    public double MsPerFrame => FramesPerSecond > 0 ? Total * 10 / FramesPerSecond : double.NaN;
 }
 
 public static class MotionMeasure
@@ -17,10 +24,15 @@ public static class MotionMeasure
     {
         var server = XServerProcess();
         var shown = new TaskCompletionSource<bool>();
+        var clock = Stopwatch.StartNew();
+        var draws = new List<(double At, long Drawn)>();
         using var process = Process.Start(subject.StartInfo())!;
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data != null && e.Data.Contains("first frame")) shown.TrySetResult(true);
+            if (e.Data == null) return;
+            if (e.Data.Contains("first frame")) shown.TrySetResult(true);
+            else if (e.Data.StartsWith("drawn ", StringComparison.Ordinal) && long.TryParse(e.Data.AsSpan(6), CultureInfo.InvariantCulture, out var n))
+                lock (draws) draws.Add((clock.Elapsed.TotalSeconds, n));
         };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
@@ -28,23 +40,39 @@ public static class MotionMeasure
         try
         {
             if (!shown.Task.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException($"{subject.Name}: no first frame within 60 s");
-            var clock = Stopwatch.StartNew();
             Thread.Sleep(TimeSpan.FromSeconds(from));
             var p0 = Ticks(process.Id);
             var s0 = server is { } x ? Ticks(x) : 0;
-            var wall = Stopwatch.StartNew();
+            var t0 = clock.Elapsed.TotalSeconds;
             Thread.Sleep(TimeSpan.FromSeconds(to - from));
             var p1 = Ticks(process.Id);
             var s1 = server is { } y ? Ticks(y) : 0;
-            var seconds = wall.Elapsed.TotalSeconds;
+            var t1 = clock.Elapsed.TotalSeconds;
+            // The last mark in is a tenth frame at most behind: wait for the next to read the count at t1.
+            Thread.Sleep(300);
+            var seconds = t1 - t0;
             if (process.HasExited) throw new InvalidOperationException($"{subject.Name}: ended before the measurement did");
-            return new MotionMeasurement((p1 - p0) / TicksPerSecond / seconds * 100, (s1 - s0) / TicksPerSecond / seconds * 100);
+            double frames;
+            lock (draws) frames = DrawnAt(draws, t1) - DrawnAt(draws, t0);
+            return new MotionMeasurement((p1 - p0) / TicksPerSecond / seconds * 100, (s1 - s0) / TicksPerSecond / seconds * 100, frames / seconds);
         }
         finally
         {
             try { process.Kill(entireProcessTree: true); process.WaitForExit(5000); } catch (InvalidOperationException) { }
             Thread.Sleep(500);
         }
+    }
+
+    /// <summary>Frames drawn by a moment, between the two marks around it.</summary>
+    static double DrawnAt(List<(double At, long Drawn)> marks, double at)
+    {
+        for (var i = 1; i < marks.Count; i++)
+        {
+            if (marks[i].At < at) continue;
+            var (a, b) = (marks[i - 1], marks[i]);
+            return b.At <= a.At ? b.Drawn : a.Drawn + (b.Drawn - a.Drawn) * (at - a.At) / (b.At - a.At);
+        }
+        return marks.Count > 0 ? marks[^1].Drawn : 0;
     }
 
     /// <summary>The X server serving this display (Xvfb or Xorg started with ":N"), if it runs on this machine.</summary>

@@ -5,7 +5,8 @@ using BalloonNumbers.Bench.WindowBench;
 // on the still first screen and on the catalogue at rest. Prints medians and ratios. A start is
 // the noisiest of the three on a shared machine, so each round also times a few more starts alone,
 // and each round takes the subjects in another order.
-// With --motion it measures each moving screen against the motion yardstick instead (MotionBench).
+// With --motion it measures each moving screen against the empty window and the motion yardstick
+// instead (MotionBench); with --all it does both in one run.
 var options = BenchOptions.Parse(args);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
@@ -13,7 +14,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
     return 1;
 }
 
-if (options.Motion)
+if (options.Motion && !options.Everything)
 {
     MotionBench.Run(options, Console.Out);
     return 0;
@@ -29,6 +30,8 @@ Subject[] aheadOfTime = options.AheadOfTime
 var subjects = new[]
 {
     Subject.EmptyWindow(options),
+    // The floor for a still screen: the empty window drawn only when an event comes.
+    Subject.EmptyWindow(options, waiting: true),
     // Still means still: the CPU is counted once the greeting balloons' bobs (about 10 s) and the
     // catalogue's invitation to continuous play (about 5 s after it opens) are over.
     Subject.Game(options, "first screen", ["wait 120"], settleSeconds: 12),
@@ -52,4 +55,9 @@ for (var round = 1; round <= options.Rounds; round++)
     }
 }
 Report.Print(results, starts, subjects[0].Name, Console.Out);
+if (options.Everything)
+{
+    Console.Out.WriteLine();
+    MotionBench.Run(options, Console.Out);
+}
 return 0;

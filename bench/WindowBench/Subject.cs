@@ -5,10 +5,14 @@ namespace BalloonNumbers.Bench.WindowBench;
 /// <summary>A program to measure: how to start it, and how long to let it settle before the CPU is counted.</summary>
 public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, double SettleSeconds)
 {
-    public static Subject EmptyWindow(BenchOptions o, bool aheadOfTime = false) => new(aheadOfTime ? "empty window, ahead of time" : "empty window", () =>
+    /// <summary>The empty window cleared at 60 frames a second, or, <paramref name="waiting"/>, drawn only when an event comes.</summary>
+    public static Subject EmptyWindow(BenchOptions o, bool aheadOfTime = false, bool waiting = false) => new(
+        (aheadOfTime ? "empty window, ahead of time" : "empty window") + (waiting ? ", waiting for events" : ""), () =>
     {
         var psi = aheadOfTime ? Native(o.EmptyAot) : Dotnet(o.EmptyDll);
         psi.ArgumentList.Add("600");
+        if (waiting) psi.ArgumentList.Add("waiting");
+        psi.Environment["BALLOON_NUMBERS_DRAW_MARK"] = "1";
         return psi;
     }, 0);
 
@@ -19,6 +23,7 @@ public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, doub
         psi.ArgumentList.Add(mode);
         psi.ArgumentList.Add(Path.Combine(o.RepoRoot, "content"));
         psi.ArgumentList.Add(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        psi.Environment["BALLOON_NUMBERS_DRAW_MARK"] = "1";
         return psi;
     }, 0);
 
@@ -31,6 +36,7 @@ public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, doub
         foreach (var a in new[] { "--settings-dir", folder, "--script", scriptFile, "--system-language", "en", "--mute" })
             psi.ArgumentList.Add(a);
         psi.Environment["BALLOON_NUMBERS_FRAME_MARK"] = "1";
+        psi.Environment["BALLOON_NUMBERS_DRAW_MARK"] = "1";
         return psi;
     }, settleSeconds);
 
