@@ -4,15 +4,15 @@ namespace BalloonNumbers.App.Tests.EndToEnd;
 
 /// <summary>
 /// The Debian programs the end-to-end journey drives: a virtual X server, a small window manager,
-/// real X input, screen grabs and the sound server's recorder. CI installs them and starts the
-/// sound server (.ci/run); elsewhere the journey says what is missing and skips, unless
+/// real X input, screen grabs, a sound server of its own and its recorder. CI installs them
+/// (.ci/run); elsewhere the journey says what is missing and skips, unless
 /// <see cref="RequiredVariable"/> is set, when a missing piece is a failure.
 /// </summary>
 static class DesktopTools
 {
     public const string RequiredVariable = "BALLOON_NUMBERS_E2E";
 
-    public static readonly string[] Programs = ["Xvfb", "openbox", "xdotool", "xwd", "xprop", "pacat", "pactl"];
+    public static readonly string[] Programs = ["Xvfb", "openbox", "xdotool", "xwd", "xprop", "pulseaudio", "pacat", "pactl"];
 
     public static bool Required => Environment.GetEnvironmentVariable(RequiredVariable) == "1";
 
@@ -21,9 +21,7 @@ static class DesktopTools
     {
         if (!OperatingSystem.IsLinux()) return "the journey drives an X server and PulseAudio, so it runs on Linux only";
         var missing = Programs.Where(p => Which(p) == null).ToList();
-        if (missing.Count > 0) return "missing programs: " + string.Join(", ", missing) + " (apt-get install xvfb openbox xdotool x11-apps x11-utils pulseaudio-utils)";
-        var (code, _, err) = Run("pactl", ["info"], null, TimeSpan.FromSeconds(10));
-        if (code != 0) return "no sound server answers (pactl info: " + err.Trim() + "); .ci/run starts one with a null sink";
+        if (missing.Count > 0) return "missing programs: " + string.Join(", ", missing) + " (apt-get install xvfb openbox xdotool x11-apps x11-utils pulseaudio pulseaudio-utils)";
         return null;
     }
 
@@ -32,9 +30,10 @@ static class DesktopTools
             .Select(d => Path.Combine(d, program)).FirstOrDefault(File.Exists);
 
     /// <summary>Runs a program to its end (a hang is killed at <paramref name="limit"/>).</summary>
-    public static (int Code, string Out, string Err) Run(string program, IEnumerable<string> args, string? display, TimeSpan? limit = null)
+    public static (int Code, string Out, string Err) Run(string program, IEnumerable<string> args, string? display, TimeSpan? limit = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var p = Start(program, args, display, redirect: true);
+        using var p = Start(program, args, display, redirect: true, environment);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(limit ?? TimeSpan.FromSeconds(30)))
@@ -46,7 +45,7 @@ static class DesktopTools
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    public static Process Start(string program, IEnumerable<string> args, string? display, bool redirect)
+    public static Process Start(string program, IEnumerable<string> args, string? display, bool redirect, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -56,6 +55,8 @@ static class DesktopTools
         };
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;
+        if (environment != null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         return Process.Start(start) ?? throw new InvalidOperationException("could not start " + program);
     }
 

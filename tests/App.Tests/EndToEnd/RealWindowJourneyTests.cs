@@ -70,11 +70,13 @@ public sealed class RealWindowJourneyTests : IDisposable
         var exit = twin.Where("Exit");
 
         using var desktop = VirtualDesktop.Start();
-        using var recorder = new SinkRecorder(_clock);
+        // A sound server of its own, whatever else runs here: the recording holds the game alone.
+        using var sound = SoundServer.Start();
+        using var recorder = new SinkRecorder(_clock, sound);
         Assert.True(DesktopTools.WaitUntil(() => recorder.Seconds > 0.5, TimeSpan.FromSeconds(20)), "the sound server's monitor records nothing");
 
         var trace = Path.Combine(_folder, "trace.jsonl");
-        using var game = StartGame(desktop, trace, out var marks, out var errors, out var firstFrame);
+        using var game = StartGame(desktop, sound, trace, out var marks, out var errors, out var firstFrame);
         try
         {
             Assert.True(firstFrame.Wait(StartLimit), "no first frame within " + StartLimit + "; stderr: " + string.Join(" | ", errors));
@@ -112,9 +114,9 @@ public sealed class RealWindowJourneyTests : IDisposable
             {
                 var (px, py) = ScreenPoint(canvas);
                 Xdo(desktop, "mousemove", "--sync", px, py);
-                // Held a tenth of a second, as a finger would: the window library misses a press
-                // and release that both land between two of its frames.
-                Xdo(desktop, "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+                // Press and release with no time between them, as some mice and quick taps on a
+                // touch screen do: both land between two of the window's frames, and still press.
+                Xdo(desktop, "mousedown", "1", "mouseup", "1");
             }
 
             void Key(string key) => Xdo(desktop, "key", "--clearmodifiers", key);
@@ -212,10 +214,12 @@ public sealed class RealWindowJourneyTests : IDisposable
                 "the restored window does not show what it showed before it was minimised");
             Step("resized to 1024x768", () => Xdo(desktop, "windowsize", "--sync", window, "1024", "768"), 1.5, Screen.Changed);
             Assert.Equal((1024, 768), seen[^1].Size);
+            var windowed = Geometry(desktop, window);
             Step("fullscreen (F11)", () => Key("F11"), 2.0, Screen.Changed);
             Assert.Equal((VirtualDesktop.Width, VirtualDesktop.Height), seen[^1].Size);
             Step("back from fullscreen (F11)", () => Key("F11"), 2.0, Screen.Changed);
             Assert.Equal((1024, 768), seen[^1].Size);
+            Assert.Equal(windowed, Geometry(desktop, window));
             Assert.True(Grabbed(seen.Count - 1).ChangedFrom(Grabbed(seen.Count - 3)) < 0.01,
                 "the window back from fullscreen does not show what it showed before");
             Step("the back key: the exit panel", () => Key("Escape"), 1.0, Screen.Changed);
@@ -311,7 +315,7 @@ public sealed class RealWindowJourneyTests : IDisposable
         return id ?? throw new InvalidOperationException("no window titled " + Title);
     }
 
-    Process StartGame(VirtualDesktop desktop, string trace,
+    Process StartGame(VirtualDesktop desktop, SoundServer sound, string trace,
         out List<(long Frame, double At)> marks, out List<string> errors, out ManualResetEventSlim firstFrame)
     {
         var start = new ProcessStartInfo(BuiltGame.DotnetHost())
@@ -328,6 +332,7 @@ public sealed class RealWindowJourneyTests : IDisposable
                  })
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = desktop.Display;
+        start.Environment[SoundServer.Variable] = sound.Address;
         start.Environment[Desktop.DesktopHost.FrameMarkVariable] = "1";
         start.Environment[Desktop.DesktopHost.ClockMarkVariable] = "1";
         var gotMarks = new List<(long, double)>();

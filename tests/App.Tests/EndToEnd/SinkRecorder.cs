@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace BalloonNumbers.App.Tests.EndToEnd;
 
 /// <summary>
-/// Records what the default sound output plays, from its monitor, as 16 kHz mono, and keeps a
+/// Records what the journey's own sound server's (null) output plays, from its monitor, as 16 kHz mono, and keeps a
 /// silent stream playing into it meanwhile so the (null) output runs in real time. Each block that
 /// arrives is stamped with the test's clock, which ties sample numbers to moments.
 /// </summary>
@@ -19,12 +19,12 @@ sealed class SinkRecorder : IDisposable
     readonly List<(long Samples, double At)> _stamps = new();
     readonly object _gate = new();
 
-    public SinkRecorder(Stopwatch clock)
+    public SinkRecorder(Stopwatch clock, SoundServer server)
     {
         _clock = clock;
-        _silence = DesktopTools.Start("pacat", ["--playback", "--raw", "--format=s16le", "--rate=48000", "--channels=2", "/dev/zero"], null, redirect: false);
+        _silence = DesktopTools.Start("pacat", ["--playback", "--raw", "--format=s16le", "--rate=48000", "--channels=2", "/dev/zero"], null, redirect: false, server.Environment());
         _recorder = DesktopTools.Start("pacat",
-            ["--record", "--device=@DEFAULT_MONITOR@", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", "--latency-msec=20"], null, redirect: true);
+            ["--record", "--device=@DEFAULT_MONITOR@", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", "--latency-msec=20"], null, redirect: true, server.Environment());
         _reader = new Thread(Read) { IsBackground = true, Name = "sink recorder" };
         _reader.Start();
     }
