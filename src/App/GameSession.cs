@@ -80,6 +80,12 @@ internal sealed class GameSession : IDisposable
                 log = held;
             }
             if (log != null) runtime.Scene.Log.AddWriter(log.WriteLine);
+            // A link in the content folder that leads elsewhere is not followed: say so, naming it.
+            foreach (var line in Engine.ContentLinks.Refused(content))
+            {
+                stderr.WriteLine("balloon-numbers: warning: " + line);
+                runtime.Scene.Log.Write(line);
+            }
 
             BalloonNumbersGame.Create(runtime.Scene, MakePlatform(options, settingsDir, runtime));
             return new GameSession(runtime, script, trace, log);

@@ -22,12 +22,12 @@ public sealed class ResourceStore
     readonly Dictionary<string, FontAsset?> _fonts = new(StringComparer.Ordinal);
     IReadOnlyDictionary<string, string> _fileNames = new Dictionary<string, string>();
 
-    readonly string _realRoot;
+    readonly IReadOnlyList<string> _allowedRoots;
 
     public ResourceStore(string contentRoot)
     {
         _root = Path.GetFullPath(contentRoot);
-        _realRoot = RealPath(_root) ?? _root;
+        _allowedRoots = ContentLinks.AllowedRoots(RealPath(_root) ?? _root);
     }
 
     public string Root => _root;
@@ -122,15 +122,18 @@ public sealed class ResourceStore
         return null;
     }
 
-    /// <summary>The file when its real place (links followed) is inside the content folder; a link that leads out is missing.</summary>
+    /// <summary>
+    /// The file when its real place (links followed) is inside the content folder or a shared data
+    /// folder a packager may link to (<see cref="ContentLinks"/>); a link that leads elsewhere is missing.
+    /// </summary>
     string? Inside(string file)
     {
         var real = RealPath(file);
-        return real != null && real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
+        return real != null && ContentLinks.IsInside(real, _allowedRoots) ? file : null;
     }
 
     /// <summary>The path with every symbolic link along it followed; null for a loop or a link that cannot be read.</summary>
-    static string? RealPath(string path, int depth = 0)
+    internal static string? RealPath(string path, int depth = 0)
     {
         if (depth > 32) return null;
         var root = Path.GetPathRoot(path) ?? "";
