@@ -40,8 +40,12 @@ readonly record struct CanvasRect(float Left, float Top, float Right, float Bott
 /// </summary>
 sealed class DirtyRegions
 {
-    /// <summary>At most this many separate rectangles are redrawn; beyond that they merge into one.</summary>
-    const int MaxRects = 6;
+    /// <summary>
+    /// At most this many separate rectangles are redrawn; beyond that the two whose union adds the
+    /// least area merge (twelve swaying balloons stay twelve small marks, or a few rows of them,
+    /// instead of one rectangle around all of them that is most of the canvas).
+    /// </summary>
+    const int MaxRects = 12;
 
     /// <summary>A change over more than this share of the canvas redraws it whole (one pass, no clipping).</summary>
     const float WholeShare = 0.55f;
@@ -167,12 +171,23 @@ sealed class DirtyRegions
             i = _rects.Count;
         }
         _rects.Add(rect);
-        if (_rects.Count > MaxRects)
-        {
-            var all = _rects[0];
-            foreach (var r in _rects) all = all.Union(r);
-            _rects.Clear();
-            _rects.Add(all);
-        }
+        if (_rects.Count > MaxRects) MergeCheapestPair();
+    }
+
+    /// <summary>Merges the two marks whose union adds the least area, then whatever that union touches.</summary>
+    void MergeCheapestPair()
+    {
+        var (a, b, growth) = (0, 1, float.MaxValue);
+        for (var i = 0; i < _rects.Count; i++)
+            for (var j = i + 1; j < _rects.Count; j++)
+            {
+                var g = _rects[i].Union(_rects[j]).Area - _rects[i].Area - _rects[j].Area;
+                if (g < growth) (a, b, growth) = (i, j, g);
+            }
+        var union = _rects[a].Union(_rects[b]);
+        _rects.RemoveAt(b);
+        _rects.RemoveAt(a);
+        // Marked again, it swallows the marks it now overlaps, so the marks never overlap.
+        Mark(union);
     }
 }

@@ -121,6 +121,26 @@ public sealed class DirtyRegionsTests : IDisposable
         Assert.Empty(_dirty.Rects);
     }
 
+    [Fact]
+    public void Many_small_moves_far_apart_stay_small_marks_not_one_box_around_them_all()
+    {
+        // Sixteen balloon-sized pictures in two rows across the canvas, more than the marks kept
+        // apart, every one moving a little.
+        var balloons = Enumerable.Range(0, 16).Select(i => Panel("Balloon" + i, new Vector2(-770 + i % 8 * 220, 250 - i / 8 * 500), new Vector2(130, 210))).ToList();
+        Update();
+        foreach (var b in balloons) b.LocalPosition += new Vector3(6, 4, 0);
+        Update();
+
+        Assert.False(_dirty.Whole);
+        foreach (var b in balloons)
+            Assert.Contains(_dirty.Rects, r => Covers(r, Box(b.LocalPosition.X, b.LocalPosition.Y, 130, 210)));
+        var area = _dirty.Rects.Sum(r => r.Area);
+        Assert.True(area < 0.3f * 1920 * 1080, $"the marks cover {area / (1920 * 1080):P0} of the canvas");
+        for (var i = 0; i < _dirty.Rects.Count; i++)
+            for (var j = i + 1; j < _dirty.Rects.Count; j++)
+                Assert.False(_dirty.Rects[i].Intersects(_dirty.Rects[j]), "two marks overlap: their pixels would be drawn twice");
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_folder, true); } catch (IOException) { }
