@@ -33,7 +33,8 @@ sealed class CanvasPainter : IDisposable
     }
 
     /// <summary>Brings the kept canvas up to date with the scene and shows it.</summary>
-    public void Paint(Scene scene, int windowWidth, int windowHeight)
+    /// <param name="presentWhole">The window asks for all of it (exposed, resized, back from elsewhere): not just what changed.</param>
+    public void Paint(Scene scene, int windowWidth, int windowHeight, bool presentWhole = true)
     {
         var clear = _renderer.Collect(scene);
         var (w, h, _, _) = CanvasView.Viewport(windowWidth, windowHeight);
@@ -54,8 +55,64 @@ sealed class CanvasPainter : IDisposable
         _renderer.MeasureCollected();
         _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
         if (_dirty.Whole || _dirty.Rects.Count > 0) Redraw(clear, w, h);
-        CanvasView.Show(_kept, _renderer.Bars, windowWidth, windowHeight);
+        var bars = _renderer.Bars;
+        if (!_presentLooked)
+        {
+            _present = PartialPresent.Open();
+            _presentLooked = true;
+        }
+        if (!presentWhole && !_dirty.Whole && bars == _keptBars && _present is { } present)
+            ShowChanged(present, w, h, windowWidth, windowHeight);
+        else CanvasView.Show(_kept, bars, windowWidth, windowHeight);
+        _keptBars = bars;
     }
+
+    PartialPresent? _present;
+    bool _presentLooked;
+    BarColours _keptBars;
+
+    /// <summary>
+    /// Only the rectangles redrawn this frame go to the window: each is copied from the kept canvas
+    /// into the window's back buffer, then from there onto the screen. The back buffer is never
+    /// swapped meanwhile, so what lies outside them stays as shown.
+    /// </summary>
+    void ShowChanged(PartialPresent present, int w, int h, int windowWidth, int windowHeight)
+    {
+        var (_, _, x, y) = CanvasView.Viewport(windowWidth, windowHeight);
+        var rects = _dirty.Rects;
+        if (rects.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, _kept.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                if (x1 <= x0 || y1 <= y0) continue;
+                // Both buffers count their rows from the bottom edge.
+                NativeBlit.Framebuffer(x0, h - y1, x1, h - y0, x + x0, windowHeight - (y + y1), x + x1, windowHeight - (y + y0), GlColorBufferBit);
+            }
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                present.Copy(x + x0, y + y0, x1 - x0, y1 - y0, windowHeight);
+            }
+        }
+        // What presenting the whole frame would have done besides: take in the window's events.
+        PollInputEvents();
+    }
+
+    /// <summary>A canvas rectangle in whole pixels of the kept picture, rounded outward, as it is redrawn.</summary>
+    static (int X0, int Y0, int X1, int Y1) KeptPixels(CanvasRect r, int w, int h)
+    {
+        var sx = w / (float)CanvasView.Width;
+        var sy = h / (float)CanvasView.Height;
+        return ((int)MathF.Floor(r.Left * sx), (int)MathF.Floor(r.Top * sy), Math.Min(w, (int)MathF.Ceiling(r.Right * sx)), Math.Min(h, (int)MathF.Ceiling(r.Bottom * sy)));
+    }
+
+    const uint GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
 
     void Redraw(Raylib_cs.Color clear, int w, int h)
     {

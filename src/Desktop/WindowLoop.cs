@@ -169,7 +169,7 @@ sealed class WindowLoop : IDisposable
         if (_scene.Changed || pressed || windowAsks || !_shown)
         {
             if (!_shown) _painter.PaintWhole(_scene, _width, _height);
-            else _painter.Paint(_scene, _width, _height);
+            else _painter.Paint(_scene, _width, _height, presentWhole: windowAsks);
             _scene.ClearChanged();
             _redraw.Drawn();
             _stillFrames = 0;
