@@ -118,6 +118,10 @@ sealed class WindowLoop : IDisposable
     /// <summary>Frames run at most after a rest (a rest cut short by a stall must not become a burst of seconds).</summary>
     const int MaxCatchUp = 30;
 
+    /// <summary>Frames drawn and presented whole after the window system changed the window.</summary>
+    const int WholePresentsAfterChange = 30;
+
+    int _wholePresentsLeft = WholePresentsAfterChange;
     int _framesDue = 1;
     int _stillFrames;
     long? _restedSince;
@@ -169,7 +173,15 @@ sealed class WindowLoop : IDisposable
         if (_scene.Changed || pressed || windowAsks || !_shown)
         {
             if (!_shown) _painter.PaintWhole(_scene, _width, _height);
-            else _painter.Paint(_scene, _width, _height, presentWhole: windowAsks);
+            else
+            {
+                // After the window system changed or uncovered the window, its buffers settle over a
+                // few frames (a resize reaches the drawing buffers after the window): frames are put
+                // on screen whole until it has been left alone a while.
+                if (windowAsks) _wholePresentsLeft = WholePresentsAfterChange;
+                _painter.Paint(_scene, _width, _height, presentWhole: _wholePresentsLeft > 0);
+                if (_wholePresentsLeft > 0) _wholePresentsLeft--;
+            }
             _scene.ClearChanged();
             _redraw.Drawn();
             _stillFrames = 0;
