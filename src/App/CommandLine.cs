@@ -8,7 +8,7 @@ namespace BalloonNumbers.App;
 internal sealed class LaunchOptions
 {
     public bool Help, Version, Headless, Fullscreen, Mute;
-    public string? Script, Trace, Content, SettingsDir, SystemLanguage, Log, Window;
+    public string? Script, Trace, Content, SettingsDir, SystemLanguage, Log, Window, VoiceInput;
     public int? Seed;
 }
 
@@ -38,6 +38,7 @@ internal static class CommandLine
         new("--system-language", "CODE", "Pretend the device's language is CODE (ru, uk, de-DE, ...).", static (o, v) => o.SystemLanguage = v),
         new("--seed", "N", "Seed every random draw; with --headless the run is then repeatable.", static (o, v) => o.Seed = WholeNumber("--seed", v)),
         new("--log", "FILE", "Also write the debug log to FILE.", static (o, v) => o.Log = v),
+        new("--voice-input", "DIR", "Record \"Our voice\" from prepared WAV files in DIR (3.wav, take.wav) instead of a microphone.", static (o, v) => o.VoiceInput = v),
         new("--fullscreen", null, "Start in fullscreen (F11 toggles).", static (o, _) => o.Fullscreen = true),
         new("--window", "WxH", "Window size as WxH (default 1280x720).", static (o, v) => o.Window = v),
         new("--mute", null, "No sound.", static (o, _) => o.Mute = true),

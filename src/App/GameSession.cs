@@ -32,7 +32,8 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="stderr">Takes the one warning a run may give here: a window's default log cannot be written.</param>
     /// <param name="device">The window's device; null for the headless host, whose device only records.</param>
-    public static GameSession Open(LaunchOptions options, TextWriter stderr, IHostDevice? device = null)
+    /// <param name="microphone">The window's sound input; prepared files (--voice-input) stand in for it, and headless there is none.</param>
+    public static GameSession Open(LaunchOptions options, TextWriter stderr, IHostDevice? device = null, ICaptureDevice? microphone = null)
     {
         var content = options.Content is { } dir ? Path.GetFullPath(dir) : Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content)) throw new BadInputException($"content folder {content} does not exist");
@@ -87,7 +88,7 @@ internal sealed class GameSession : IDisposable
                 runtime.Scene.Log.Write(line);
             }
 
-            BalloonNumbersGame.Create(runtime.Scene, MakePlatform(options, settingsDir, runtime));
+            BalloonNumbersGame.Create(runtime.Scene, MakePlatform(options, settingsDir, runtime, microphone));
             return new GameSession(runtime, script, trace, log);
         }
         catch
@@ -109,14 +110,18 @@ internal sealed class GameSession : IDisposable
     /// folder (beside the settings when --settings-dir is given), the house adverts, and the text
     /// of game-settings.json from the settings folder when there is one.
     /// </summary>
-    static GamePlatform MakePlatform(LaunchOptions options, string settingsDir, GameRuntime runtime)
+    static GamePlatform MakePlatform(LaunchOptions options, string settingsDir, GameRuntime runtime, ICaptureDevice? microphone)
     {
         var log = runtime.Scene.Log;
         var dataDir = options.SettingsDir != null ? settingsDir : DefaultDataDirectory();
+        var voice = new VoiceFolder(Path.Combine(dataDir, VoiceFolder.Name));
+        voice.Problem += log.Post;
         return new GamePlatform
         {
             Events = new EventFile(Path.Combine(dataDir, "analytics"), problem: log.Post),
             SettingsOverride = ReadSettingsOverride(settingsDir, log.Post),
+            Voice = voice,
+            Capture = options.VoiceInput is { } input ? new FileCaptureDevice(Path.GetFullPath(input)) : microphone,
         };
     }
 

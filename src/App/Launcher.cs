@@ -57,12 +57,14 @@ public static class Launcher
             // The window opens, unseen, while a worker checks the input and builds the game; input
             // the game cannot use closes it again before it ever shows.
             GameSession? opened = null;
+            // The microphone opens only when a grown-up records; --mute leaves it alone too.
+            using var microphone = options.Mute ? null : new Microphone();
             try
             {
                 DesktopHost.Run(() =>
                 {
                     var device = new DesktopDevice();
-                    opened = GameSession.Open(options, stderr, device);
+                    opened = GameSession.Open(options, stderr, device, microphone);
                     return new DesktopGame(opened.Runtime, opened.Script, device);
                 }, new DesktopOptions(options.Fullscreen, width, height, options.Mute));
             }

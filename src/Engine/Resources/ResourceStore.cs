@@ -48,7 +48,13 @@ public sealed class ResourceStore
 
     // The loaders are static and take the store as an argument: a lambda that captured the store
     // would be a new delegate on every lookup, hits included.
-    public AudioClip? LoadClip(string path) => Cached(_clips, path, ReadClip);
+    public AudioClip? LoadClip(string path) => (path != null ? ClipSource?.Invoke(path) : null) ?? Cached(_clips, path, ReadClip);
+
+    /// <summary>
+    /// Asked first for every clip: a clip it gives (a family's own recording) stands in for the
+    /// content folder's. It keeps its own cache; null when there is none.
+    /// </summary>
+    public Func<string, AudioClip?>? ClipSource { get; set; }
 
     public Sprite? LoadSprite(string path) => Cached(_sprites, path, ReadSprite);
 

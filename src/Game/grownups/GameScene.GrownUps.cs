@@ -32,6 +32,7 @@ public static partial class GameScene
         opener.SetParent(scene.FindIncludingHidden("Pn_Parents")!.FindChild("Card")!);
         panel.HistorySign.SetParent(ctx.Layers.Pn_Start);
         foreach (var layer in (GameObject[])[panel.Pn_GrownUps, sign, calm, night]) layer.SetParent(scene.Root);
+        BuildVoice(ctx, panel);
 
         var exitCard = ctx.Layers.Pn_Exit.FindChild("Card")!;
         KioskExit.On(exitCard.FindChild("Exit")!.GetComponent<Button>()!, exitCard.FindChild("ExitHoldHint")!.GetComponent<Label>()!, gm);

@@ -31,6 +31,12 @@ public sealed class GamePlatform
 
     public GameSettings Settings => _settings ??= GameSettings.Parse(SettingsOverride);
 
+    /// <summary>Where a family's own recordings are kept (the data folder's "voice"); null where the host keeps none.</summary>
+    public Engine.VoiceFolder? Voice { get; init; }
+
+    /// <summary>The sound input recordings are made with; null where there is none.</summary>
+    public Engine.ICaptureDevice? Capture { get; init; }
+
     IAnalyticsService? _analytics;
     GameSettings? _settings;
 }

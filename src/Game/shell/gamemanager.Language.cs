@@ -52,16 +52,18 @@ public partial class gamemanager
     public void StartButton()
     {
         var own = lng2 == "ru" ? "ru" : "en";
-        var remembered = RememberedVoice();
-        if (remembered == null || remembered == own)
+        // Our voice, remembered, speaks with its fallback language's rules and texts.
+        var ours = RemembersOwnVoice ? OwnVoice.Fallback : null;
+        var remembered = ours?.Code ?? RememberedVoice();
+        if (remembered == null || remembered == own) Choose(own);
+        else
         {
-            Choose(own);
-            return;
+            // The first choice would only confirm the interface language taken at start-up: it is made
+            // quietly, so the remembered language gets the sounds and texts of a later choice.
+            start = true;
+            Choose(remembered);
         }
-        // The first choice would only confirm the interface language taken at start-up: it is made
-        // quietly, so the remembered language gets the sounds and texts of a later choice.
-        start = true;
-        Choose(remembered);
+        if (ours != null) TakeOwnVoice(ours);
     }
 
     /// <summary>Chooses the voice language whose code <paramref name="lng_button"/> contains, and remembers it.</summary>
@@ -72,6 +74,7 @@ public partial class gamemanager
 
     string? Choose(string lng_button)
     {
+        LeaveOwnVoice();
         PnLng.SetActive(false);
         var code = VoiceLanguages.MatchOrder.FirstOrDefault(c => lng_button.Contains(c, StringComparison.Ordinal));
         switch (code)
@@ -199,15 +202,20 @@ public partial class gamemanager
     public void NewChangeLng()
     {
         if (ChangeLngBool) return;
-        lngchetchik = lngchetchik is >= 0 and < 4 ? lngchetchik + 1 : 0;
-        var language = VoiceLanguages.Cycle[lngchetchik];
-        lng = language.Code;
-        SetTitle(language.ButtonTitle);
-        ShowFlag(language);
-        if (RussianInterface) PlaySnd(language.Announcement);
-        RememberVoice(language.Code);
-        // The shown page is rebuilt so its buttons take the new language's colour.
-        StartBuildCat(bc, false);
+        lngchetchik = lngchetchik >= 0 && lngchetchik < CyclePlaces - 1 ? lngchetchik + 1 : 0;
+        if (lngchetchik == OwnVoicePlace) StepToOwnVoice();
+        else
+        {
+            LeaveOwnVoice();
+            var language = VoiceLanguages.Cycle[lngchetchik];
+            lng = language.Code;
+            SetTitle(language.ButtonTitle);
+            ShowFlag(language);
+            if (RussianInterface) PlaySnd(language.Announcement);
+            RememberVoice(language.Code);
+            // The shown page is rebuilt so its buttons take the new language's colour.
+            StartBuildCat(bc, false);
+        }
         ShowInterfaceTexts(InterfaceLanguages.Of(lng2), InterfaceLabels.RateMessage | InterfaceLabels.ExitOnButton | InterfaceLabels.Rate);
     }
 
