@@ -118,17 +118,34 @@ sealed class SoundMirror : IDisposable
     {
         var clip = channel.Clip;
         if (clip == null) return null;
-        if (_aliases.TryGetValue((channel, clip.File), out var alias)) return alias;
-        if (Decoded(clip.File) is not { } source) return null;
+        var key = Version(clip.File);
+        if (_aliases.TryGetValue((channel, key), out var alias)) return alias;
+        if (Decoded(clip.File, key) is not { } source) return null;
         alias = LoadSoundAlias(source);
-        _aliases[(channel, clip.File)] = alias;
+        _aliases[(channel, key)] = alias;
         _aliasOrder.Add(alias);
         return alias;
     }
 
-    Sound? Decoded(string file)
+    /// <summary>
+    /// The file with its last write: a family's recording taken again under the same name is a new
+    /// sound, not the first take from the cache.
+    /// </summary>
+    static string Version(string file)
     {
-        if (_clips.TryGetValue(file, out var known)) return known;
+        try
+        {
+            return file + "|" + File.GetLastWriteTimeUtc(file).Ticks;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return file;
+        }
+    }
+
+    Sound? Decoded(string file, string key)
+    {
+        if (_clips.TryGetValue(key, out var known)) return known;
         Sound? sound = null;
         if (File.Exists(file))
         {
@@ -136,7 +153,7 @@ sealed class SoundMirror : IDisposable
             if (IsSoundValid(s)) { sound = s; _clipOrder.Add(s); }
         }
         if (sound == null) _warn("sound could not be loaded: " + file);
-        _clips[file] = sound;
+        _clips[key] = sound;
         return sound;
     }
 

@@ -29,7 +29,7 @@ public static class VoiceLevelling
         return Level(Cut(trimmed, maxSeconds));
     }
 
-    /// <summary>The take from its first to its last loud moment (10 ms frames above -45 dBFS and 30 dB under its loudest).</summary>
+    /// <summary>The take from its first to its last loud moment (10 ms frames above -60 dBFS and no more than 30 dB under its loudest).</summary>
     public static WavSound Trim(WavSound take)
     {
         var s = take.Samples;
@@ -45,7 +45,7 @@ public static class VoiceLevelling
             rms[f] = Math.Sqrt(sum / Math.Max(1, end - f * frame));
             loudest = Math.Max(loudest, rms[f]);
         }
-        var threshold = Math.Max(Math.Pow(10, -45 / 20.0), loudest * Math.Pow(10, -30 / 20.0));
+        var threshold = Math.Max(Math.Pow(10, -60 / 20.0), loudest * Math.Pow(10, -30 / 20.0));
         var first = Array.FindIndex(rms, r => r >= threshold);
         if (first < 0) return take with { Samples = [] };
         var last = Array.FindLastIndex(rms, r => r >= threshold);

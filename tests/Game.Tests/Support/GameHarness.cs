@@ -17,7 +17,8 @@ public sealed class GameHarness : IDisposable
 
     public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
         IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null,
-        IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null)
+        IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null,
+        ICaptureDevice? capture = null)
     {
         _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
         if (storedSettings != null)
@@ -46,6 +47,9 @@ public sealed class GameHarness : IDisposable
             Now = Now,
             Adverts = adverts ?? new HouseAdverts(),
             SettingsOverride = settingsOverride,
+            // A family's recordings beside the settings, as the data folder keeps them.
+            Voice = new VoiceFolder(Path.Combine(_settings, VoiceFolder.Name)),
+            Capture = capture,
         };
         Gm = BalloonNumbersGame.Create(Scene, Platform);
     }
