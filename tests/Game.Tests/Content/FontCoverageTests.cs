@@ -8,6 +8,7 @@ public class FontCoverageTests
             .Concat(ParentsCornerTexts.All())
             .Concat(GrownUpsTexts.All())
             .Concat(PathTexts.All())
+            .Concat(VoiceTexts.All())
             .Concat(BalloonNumbers.Game.Platform.HouseAdverts.Texts())
             .Concat(ShippedContent.Catalogue.SelectMany(e => ShippedContent.NameKeys.Select(k => e[k] ?? "")))
             .Concat(ContentManifest.Texts.Select(p => ShippedContent.Resources.LoadText(p)?.Text ?? ""));
