@@ -18,7 +18,10 @@ public sealed class VoiceFolder(string folder)
 
     public string Folder { get; } = Path.GetFullPath(folder);
 
-    /// <summary>Set when the folder cannot be written; the panel says so.</summary>
+    /// <summary>Whether the folder is there at all (a quick answer for a family that never recorded).</summary>
+    public bool Exists => Directory.Exists(Folder);
+
+    /// <summary>Told when a take cannot be kept or a recording not deleted (the host logs it).</summary>
     public event Action<string>? Problem;
 
     /// <summary>The recording of <paramref name="clip"/> as a clip named "Voice/" + clip, or null when there is none.</summary>

@@ -33,10 +33,10 @@ public sealed class OwnVoice
     public VoiceFolder? Folder => _folder;
 
     /// <summary>Our voice can be chosen: at least one number is recorded.</summary>
-    public bool Available => _anyNumber ??= _folder != null && Enumerable.Range(0, ContentManifest.ItemCount).Any(n => Recording(VoiceClips.Number(n)) != null);
+    public bool Available => _anyNumber ??= _folder != null && _folder.Exists && Enumerable.Range(0, ContentManifest.ItemCount).Any(n => Recording(VoiceClips.Number(n)) != null);
 
     /// <summary>How many of the clips are recorded.</summary>
-    public int Count => _folder == null ? 0 : VoiceClips.Order.Count(c => Recording(c) != null);
+    public int Count => _folder == null || !Available && !_folder.Exists ? 0 : VoiceClips.Order.Count(c => Recording(c) != null);
 
     /// <summary>The language spoken where there is no recording.</summary>
     public VoiceLanguage Fallback
