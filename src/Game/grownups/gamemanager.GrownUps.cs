@@ -11,7 +11,7 @@ public partial class gamemanager
     public Bedtime? Bed;
 
     /// <summary>
-    /// The back key on the grown-ups' screens: it closes the panel (back to the corner), wakes the
+    /// The back key on the grown-ups' screens: it closes the recording screen (back to the panel), the panel (back to the corner), wakes the
     /// game from its night picture, and does nothing on the calm screen. True when it was theirs.
     /// </summary>
     bool GrownUpsTakeBackKey()
@@ -20,6 +20,11 @@ public partial class gamemanager
         if (Bed is { Asleep: true })
         {
             Bed.WakeUp();
+            return true;
+        }
+        if (VoiceScreen?.Pn_Voice is { ActiveSelf: true })
+        {
+            VoiceScreen.Close();
             return true;
         }
         if (GrownUps?.Pn_GrownUps is { ActiveSelf: true })

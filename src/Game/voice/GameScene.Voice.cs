@@ -19,6 +19,7 @@ public static partial class GameScene
         scene.Resources.ClipSource = gm.OwnVoice.StandIn;
         var ru = RussianAtStart(scene);
         var recorder = BuildRecordingScreen(ctx);
+        gm.VoiceScreen = recorder;
 
         // On the panel's top corners beside the title, and its one line under the rows.
         var holder = Ui.Node(scene, null, "Holder");

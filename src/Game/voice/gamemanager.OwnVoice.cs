@@ -8,6 +8,8 @@ public partial class gamemanager
     /// <summary>The family's recordings and whether they speak now.</summary>
     public OwnVoice OwnVoice => _ownVoice ??= new OwnVoice(this, Platform.Voice);
     OwnVoice? _ownVoice;
+    /// <summary>Scene: the recording screen.</summary>
+    public VoiceRecorder? VoiceScreen;
     /// <summary>Scene: the small "ours" mark on the flag button while our voice speaks.</summary>
     public GameObject? OwnVoiceMark;
     /// <summary>Scene: the language panel's "Our voice" tile, there once a number is recorded.</summary>

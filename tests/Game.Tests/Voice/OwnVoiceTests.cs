@@ -170,6 +170,19 @@ public class OwnVoiceTests
     }
 
     [Fact]
+    public void The_back_key_mid_take_keeps_the_take_and_goes_back_to_the_panel()
+    {
+        using var g = new VoiceGame();
+        g.PrepareTake("0");
+        g.OpenPanel();
+        g.Game.Run("tap RecordVoice", "frames 1", "tap VoiceRecord", "frames 5", "key Escape", "frames 2");
+        Assert.False(g.Shown("Pn_Voice"));
+        Assert.True(g.Shown("Pn_GrownUps"));
+        Assert.True(File.Exists(Path.Combine(g.VoiceFolder, "0.wav")));
+        Assert.Equal("Our voice: recorded 1", g.Game.LabelText("VoiceStatus"));
+    }
+
+    [Fact]
     public void A_silent_take_keeps_nothing_and_says_so()
     {
         using var g = new VoiceGame();
