@@ -1,6 +1,7 @@
 using BalloonNumbers.Engine;
 using SoundFlow.Abstracts.Devices;
 using SoundFlow.Backends.MiniAudio;
+using SoundFlow.Backends.MiniAudio.Enums;
 using SoundFlow.Enums;
 using SoundFlow.Structs;
 
@@ -24,6 +25,17 @@ public sealed class Microphone : ICaptureDevice, IDisposable
     string? _problem;
     bool _probed;
 
+    /// <summary>
+    /// Every sound system miniaudio knows but its null one: left to itself it would fall back to a
+    /// silent input, and a machine without a microphone would seem to have one.
+    /// </summary>
+    static readonly MiniAudioBackend[] RealBackends =
+    [
+        MiniAudioBackend.Wasapi, MiniAudioBackend.DirectSound, MiniAudioBackend.WinMm, MiniAudioBackend.CoreAudio,
+        MiniAudioBackend.PulseAudio, MiniAudioBackend.Alsa, MiniAudioBackend.Jack, MiniAudioBackend.Sndio,
+        MiniAudioBackend.Audio4, MiniAudioBackend.Oss,
+    ];
+
     public int SampleRate => Rate;
 
     public string? Problem
@@ -35,39 +47,51 @@ public sealed class Microphone : ICaptureDevice, IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the default input without starting it: only an input that opens counts (a sound
+    /// system lists a default input even on a machine with none). The sound systems' own
+    /// complaints while they are tried stay off the terminal.
+    /// </summary>
     void Probe()
     {
         _probed = true;
-        try
+        QuietNativeOutput.While(() =>
         {
-            _engine = new MiniAudioEngine();
-            _engine.UpdateAudioDevicesInfo();
-            if (_engine.CaptureDevices.Length == 0) _problem = "no sound input";
-        }
-        catch (Exception e)
-        {
-            // A missing native library, or a sound system that refuses: recording is off, nothing else.
-            _problem = "sound input unavailable: " + e.Message;
-            _engine = null;
-        }
+            try
+            {
+                _engine = new MiniAudioEngine(RealBackends);
+                _engine.UpdateAudioDevicesInfo();
+                if (_engine.CaptureDevices.Length == 0)
+                {
+                    _problem = "no sound input";
+                    return;
+                }
+                DeviceInfo? input = null;
+                foreach (var d in _engine.CaptureDevices)
+                    if (d.IsDefault) input = d;
+                _device = _engine.InitializeCaptureDevice(input, new AudioFormat { Format = SampleFormat.F32, Channels = 1, SampleRate = Rate });
+            }
+            catch (Exception e)
+            {
+                // A missing native library, an input that will not open or may not be used: recording is off, nothing else.
+                _problem = "sound input unavailable: " + e.Message;
+            }
+        });
     }
 
     public bool Start(string clip)
     {
-        if (Problem != null || _engine == null) return false;
+        if (Problem != null || _device == null) return false;
         try
         {
             lock (_gate) _fresh.Clear();
-            DeviceInfo? input = null;
-            foreach (var d in _engine.CaptureDevices)
-                if (d.IsDefault) input = d;
-            _device ??= _engine.InitializeCaptureDevice(input, new AudioFormat { Format = SampleFormat.F32, Channels = 1, SampleRate = Rate });
             _device.OnAudioProcessed += Heard;
             _device.Start();
             return true;
         }
         catch (Exception e)
         {
+            _device.OnAudioProcessed -= Heard;
             _problem = "sound input did not start: " + e.Message;
             return false;
         }
