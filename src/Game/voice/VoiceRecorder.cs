@@ -18,6 +18,9 @@ public sealed class VoiceRecorder : Behaviour
     public GameObject Level = null!;
     public float MeterWidth = 1000;
 
+    /// <summary>A take stops by itself after this long: a forgotten "Stop" must not record on for ever.</summary>
+    public const double LongestTake = 10;
+
     readonly List<float> _take = new();
     int _place;
     bool _recording;
@@ -155,6 +158,7 @@ public sealed class VoiceRecorder : Behaviour
         var level = peak <= 0 ? 0 : Math.Clamp(1 + 20 * MathF.Log10(peak) / 60, 0, 1);
         _level = Math.Max(level, _level * 0.85f);
         Meter(_level);
+        if (_take.Count >= LongestTake * capture.SampleRate) StopTake();
     }
 
     void Meter(float level)

@@ -183,6 +183,20 @@ public class OwnVoiceTests
     }
 
     [Fact]
+    public void A_forgotten_stop_ends_the_take_after_10_seconds_and_keeps_it()
+    {
+        using var g = new VoiceGame();
+        g.PrepareTake("0", before: 0.2, speech: 14, after: 0.2, peakDb: -20);
+        g.OpenPanel();
+        g.Game.Run("tap RecordVoice", "frames 1", "tap VoiceRecord", "wait 9.9");
+        Assert.Equal("Stop", g.Game.LabelText("VoiceRecordCaption"));
+        g.Game.Run("wait 0.2");
+        Assert.Equal("Record", g.Game.LabelText("VoiceRecordCaption"));
+        Assert.Equal("Kept. Listen, record again, or go on.", g.Game.LabelText("VoiceHint"));
+        Assert.True(File.Exists(Path.Combine(g.VoiceFolder, "0.wav")));
+    }
+
+    [Fact]
     public void A_silent_take_keeps_nothing_and_says_so()
     {
         using var g = new VoiceGame();
