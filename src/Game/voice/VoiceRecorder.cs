@@ -128,6 +128,7 @@ public sealed class VoiceRecorder : Behaviour
     public void NextFallback()
     {
         gm.OwnVoice.NextFallback();
+        gm.OwnVoiceFallbackChanged();
         Show();
     }
 

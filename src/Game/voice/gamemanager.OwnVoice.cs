@@ -62,6 +62,16 @@ public partial class gamemanager
         StartBuildCat(bc, false);
     }
 
+    /// <summary>A new fallback while our voice speaks: what is not recorded is said in it from now on, under its flag.</summary>
+    public void OwnVoiceFallbackChanged()
+    {
+        if (!OwnVoice.Active) return;
+        var fallback = OwnVoice.Fallback;
+        lng = fallback.Code;
+        SetTitle(fallback.ButtonTitle);
+        ShowFlag(fallback);
+    }
+
     /// <summary>The recordings changed: the tile shows only while our voice can be chosen, and deleting it leaves it.</summary>
     public void OwnVoiceChanged()
     {

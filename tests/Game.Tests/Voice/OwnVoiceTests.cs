@@ -98,6 +98,20 @@ public class OwnVoiceTests
     }
 
     [Fact]
+    public void A_new_fallback_while_our_voice_speaks_takes_over_what_is_not_recorded()
+    {
+        using var g = RecordedZeroToFive();
+        CycleToOwnVoice(g);
+        g.OpenPanel();
+        g.Game.Run("tap RecordVoice", "frames 1", "tap VoiceFallback", "frames 1", "tap Hide:Pn_Voice", "frames 1",
+            "key Escape", "frames 1", "key Escape", "frames 1");
+        g.Content.WithClips(0.5, "Music/7_de");
+        g.Game.Run("tap Level7", "frames 2", "tap Level3", "frames 2");
+        Assert.Equal(["Music/7_de", "Voice/3"], g.Played("audio_src")[^2..]);
+        Assert.Equal("3", g.Game.Records("setting").Last(r => r.Get("key") == "voiceFallback").Get("value"));
+    }
+
+    [Fact]
     public void A_restart_with_our_voice_stored_speaks_it_again()
     {
         using var g = RecordedZeroToFive();
