@@ -16,7 +16,7 @@ public static class VoiceClips
 
     /// <summary>"Where is", the praise, and the practice kinds' names (by their Russian clip names).</summary>
     public static IReadOnlyList<string> Prompts { get; } =
-        [WhereIs, "1m", "2m", "3m", "good1", "good2", .. VoiceLanguages.ByCode("ru").ExerciseNames!];
+        [WhereIs, "1m", "2m", "3m", "good1", "good2", .. ExerciseKinds.All.Select(k => k.NameClip("ru")!)];
 
     public static IReadOnlyList<string> Order { get; } =
     [
@@ -47,9 +47,8 @@ public static class VoiceClips
         const string music = "Music/";
         if (!path.StartsWith(music, StringComparison.Ordinal)) return null;
         var name = path[music.Length..];
-        if (language.ExerciseNames is { } kinds)
-            for (var k = 0; k < kinds.Count; k++)
-                if (kinds[k] == name) return VoiceLanguages.ByCode("ru").ExerciseNames![k];
+        foreach (var kind in ExerciseKinds.All)
+            if (kind.NameClip(language.Code) == name) return kind.NameClip("ru");
         var bare = language.Suffix.Length > 0 && name.EndsWith(language.Suffix, StringComparison.Ordinal)
             ? name[..^language.Suffix.Length] : name;
         if (NumberOf(bare) != null) return bare;
