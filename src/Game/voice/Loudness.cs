@@ -10,6 +10,19 @@ public static class Loudness
     /// <summary>What no sound at all measures as.</summary>
     public const double Silent = -120;
 
+    /// <summary>Spoken clips are measured at least this long, padded with silence, as the shipped ones are levelled.</summary>
+    public const double SpokenSeconds = 1.5;
+
+    /// <summary>A spoken clip's loudness as the shipped clips' is measured: padded with silence to <see cref="SpokenSeconds"/>.</summary>
+    public static double Spoken(ReadOnlySpan<float> samples, int rate)
+    {
+        var least = (int)(SpokenSeconds * rate);
+        if (samples.Length >= least) return Integrated(samples, rate);
+        var padded = new float[least];
+        samples.CopyTo(padded);
+        return Integrated(padded, rate);
+    }
+
     public static double Integrated(ReadOnlySpan<float> samples, int rate)
     {
         if (samples.Length == 0 || rate <= 0) return Silent;

@@ -9,8 +9,8 @@ namespace BalloonNumbers.Game;
 /// </summary>
 public static class VoiceLevelling
 {
-    /// <summary>The shipped voices' integrated loudness, measured over their clips (they sit at -19 to -20 LUFS).</summary>
-    public const double TargetLufs = -19.5;
+    /// <summary>The shipped voices' integrated loudness: the content builder levels every spoken clip to -21.5 LUFS.</summary>
+    public const double TargetLufs = -21.5;
 
     /// <summary>The highest peak a kept take may have: -1 dBFS, as the shipped voices.</summary>
     public const float PeakCeiling = 0.891f;
@@ -69,7 +69,7 @@ public static class VoiceLevelling
     /// <summary>The take at <see cref="TargetLufs"/>, lowered where that would push a peak over the ceiling.</summary>
     public static WavSound Level(WavSound take)
     {
-        var loudness = Loudness.Integrated(take.Samples, take.SampleRate);
+        var loudness = Loudness.Spoken(take.Samples, take.SampleRate);
         if (loudness <= Loudness.Silent) return take;
         var gain = (float)Math.Pow(10, (TargetLufs - loudness) / 20);
         var peak = 0f;

@@ -60,7 +60,7 @@ public class MicrophoneTests
             // Speech energy, the shipped clip's length (its own trim, plus the take's small margins), and the shipped voices' level.
             Assert.True(stored.Samples.Max(Math.Abs) > 0.1f, "no speech in the stored clip");
             Assert.InRange(stored.Seconds, shippedSeconds - 0.1, shippedSeconds + 0.15);
-            Assert.InRange(Loudness.Integrated(stored.Samples, stored.SampleRate), VoiceLevelling.TargetLufs - 1, VoiceLevelling.TargetLufs + 1);
+            Assert.InRange(Loudness.Spoken(stored.Samples, stored.SampleRate), VoiceLevelling.TargetLufs - 1, VoiceLevelling.TargetLufs + 1);
             Assert.Equal("Voice/" + Clip, folder.Clip(Clip)!.Path);
         }
         finally

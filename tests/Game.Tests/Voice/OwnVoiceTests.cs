@@ -44,7 +44,7 @@ public class OwnVoiceTests
             var kept = WavCodec.Read(File.ReadAllBytes(Path.Combine(g.VoiceFolder, n + ".wav")))!;
             // 0.5 s of speech in 1.5 s of take: the silence before and after is gone, the speech kept.
             Assert.InRange(kept.Seconds, 0.45, 0.6);
-            Assert.InRange(Loudness.Integrated(kept.Samples, kept.SampleRate), -20.0, -19.0);
+            Assert.InRange(Loudness.Spoken(kept.Samples, kept.SampleRate), -22.0, -21.0);
             Assert.True(kept.Samples.Max(Math.Abs) <= 0.9f, "a peak over -1 dBFS");
         }
         Assert.Contains("записан голос 5", g.Game.Logs);

@@ -40,7 +40,7 @@ public class VoiceLevellingTests
         var samples = new float[vorbis.TotalSamples * vorbis.Channels];
         var read = vorbis.ReadSamples(samples, 0, samples.Length);
         var mono = samples.Take(read).Where((_, i) => i % vorbis.Channels == 0).ToArray();
-        Assert.InRange(Loudness.Integrated(mono, vorbis.SampleRate), VoiceLevelling.TargetLufs - 1, VoiceLevelling.TargetLufs + 1);
+        Assert.InRange(Loudness.Spoken(mono, vorbis.SampleRate), VoiceLevelling.TargetLufs - 1, VoiceLevelling.TargetLufs + 1);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class VoiceLevellingTests
         var take = new WavSound(VoiceGame.SpeechLike(0.5, 0.4, 0.8, -35), Rate);
         var kept = VoiceLevelling.Prepare(take, 1.2)!;
         Assert.InRange(kept.Seconds, 0.4, 0.47);
-        Assert.InRange(Loudness.Integrated(kept.Samples, Rate), VoiceLevelling.TargetLufs - 0.3, VoiceLevelling.TargetLufs + 0.3);
+        Assert.InRange(Loudness.Spoken(kept.Samples, Rate), VoiceLevelling.TargetLufs - 0.3, VoiceLevelling.TargetLufs + 0.3);
 
         // A take so peaky that the target would clip it is lowered to the ceiling instead.
         var click = new float[Rate / 2];
