@@ -160,6 +160,18 @@ public static class ContentManifest
         "Sprites/counting/teddy", "Sprites/counting/ball", "Sprites/counting/car",
     ];
 
+    /// <summary>
+    /// The twelve animals a child picks as their own picture: faces that differ in colour and shape,
+    /// so a child who cannot read yet finds theirs; none is a counting picture.
+    /// </summary>
+    public static IReadOnlyList<string> ChildPictures { get; } =
+    [
+        "Sprites/children/bear", "Sprites/children/fox", "Sprites/children/frog",
+        "Sprites/children/lion", "Sprites/children/panda", "Sprites/children/pig",
+        "Sprites/children/penguin", "Sprites/children/owl", "Sprites/children/tiger",
+        "Sprites/children/cow", "Sprites/children/monkey", "Sprites/children/elephant",
+    ];
+
     public const string LockMark = "Sprites/ui/lock";
     public const string WinPicture = "Sprites/ui/win";
     public const string Bubble = "Sprites/ui/bubble";
@@ -218,6 +230,7 @@ public static class ContentManifest
                 .Concat(ButtonSprites)
                 .Concat(BalloonPictures)
                 .Concat(CountingPictures)
+                .Concat(ChildPictures)
                 .Concat([LockMark, WinPicture, Bubble, RateStar])
                 .Concat(Icons.All)
                 .ToArray();

@@ -11,7 +11,7 @@ public static class Credits
         md.Append("# Credits\n\n");
         md.Append("Everything in this folder is made by the content builder (tools/ContentBuilder) from the sources below.\n\n");
         md.Append("## Pictures\n\n");
-        md.Append($"- Emoji pictures (item objects, counting pictures, flags, icons, lock mark, trophy, stars, decorations): ");
+        md.Append($"- Emoji pictures (item objects, counting pictures, children's animal pictures, flags, icons, lock mark, trophy, stars, decorations): ");
         md.Append($"Twemoji, copyright Twitter, Inc and other contributors, graphics licensed under CC-BY 4.0 ");
         md.Append($"(https://creativecommons.org/licenses/by/4.0/); taken from the npm package @twemoji/svg {twemojiVersion} (MIT). ");
         md.Append("Some are placed inside new drawings (numerals, rods of ten, backgrounds).\n");

@@ -17,6 +17,9 @@ public sealed class InterfacePictures
 
     static readonly string[] CountingCodes = ["1f986", "1f431", "1f430", "1f34e", "1f350", "1f353", "1f9f8", "26bd", "1f697"];
 
+    // Bear, fox, frog, lion, panda, pig, penguin, owl, tiger, cow, monkey, elephant: the children's own pictures.
+    static readonly string[] ChildCodes = ["1f43b", "1f98a", "1f438", "1f981", "1f43c", "1f437", "1f427", "1f989", "1f42f", "1f42e", "1f435", "1f418"];
+
     static readonly Dictionary<string, string> IconCodes = new()
     {
         [ContentManifest.Icons.PageLeft] = "2b05",
@@ -50,6 +53,7 @@ public sealed class InterfacePictures
         Save(ContentManifest.Bubble, Bubble());
         Save(ContentManifest.RateStar, Star());
         for (var i = 0; i < ContentManifest.CountingPictures.Count; i++) Save(ContentManifest.CountingPictures[i], EmojiAlone(CountingCodes[i], 300));
+        for (var i = 0; i < ContentManifest.ChildPictures.Count; i++) Save(ContentManifest.ChildPictures[i], EmojiAlone(ChildCodes[i], 256));
         foreach (var path in ContentManifest.Icons.All) Save(path, EmojiAlone(IconCodes[path], 128));
         Console.WriteLine("interface pictures: done");
     }
