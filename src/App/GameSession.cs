@@ -119,6 +119,7 @@ internal sealed class GameSession : IDisposable
         return new GamePlatform
         {
             Events = new EventFile(Path.Combine(dataDir, "analytics"), problem: log.Post),
+            Family = new FamilyFolder(dataDir, log.Post),
             SettingsOverride = ReadSettingsOverride(settingsDir, log.Post),
             Voice = voice,
             Capture = options.VoiceInput is { } input ? new FileCaptureDevice(Path.GetFullPath(input)) : microphone,

@@ -12,8 +12,25 @@ public sealed class GamePlatform
 
     public GamePlatform(IAnalyticsService analytics) => Analytics = analytics;
 
-    /// <summary>Where the analytics events are kept; the parents' corner reads and clears them here.</summary>
-    public IEventStore Events { get; init; } = new MemoryEventStore();
+    /// <summary>
+    /// Where the analytics events are kept: the history of the child playing now (the first child's
+    /// store, as the host gives it, until another child is picked); the parents' corner reads and
+    /// clears them here.
+    /// </summary>
+    public IEventStore Events
+    {
+        get => History;
+        init => _firstEvents = value;
+    }
+
+    /// <summary>The first child's store: today's analytics/events.jsonl.</summary>
+    public IEventStore FirstChildEvents => _firstEvents;
+
+    /// <summary>The switch between the children's histories that <see cref="Events"/> is.</summary>
+    public ChildHistory History => _history ??= new ChildHistory(_firstEvents);
+
+    /// <summary>The list of children and each child's own files (in memory where the host keeps none).</summary>
+    public IFamilyFiles Family { get; init; } = new MemoryFamilyFiles();
 
     /// <summary>The wall clock the events are stamped with (a test gives a fixed one).</summary>
     public Func<DateTimeOffset> Now { get; init; } = static () => DateTimeOffset.Now;
@@ -37,6 +54,8 @@ public sealed class GamePlatform
     /// <summary>The sound input recordings are made with; null where there is none.</summary>
     public Engine.ICaptureDevice? Capture { get; init; }
 
+    IEventStore _firstEvents = new MemoryEventStore();
+    ChildHistory? _history;
     IAnalyticsService? _analytics;
     GameSettings? _settings;
 }

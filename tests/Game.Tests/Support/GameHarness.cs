@@ -18,7 +18,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
         IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null,
         IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null,
-        ICaptureDevice? capture = null)
+        ICaptureDevice? capture = null, IFamilyFiles? family = null)
     {
         _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
         if (storedSettings != null)
@@ -39,11 +39,12 @@ public sealed class GameHarness : IDisposable
         var start = startTime ?? StartTime;
         DateTimeOffset Now() => start.AddSeconds(Runtime.Clock.Time);
         Events = events ?? new MemoryEventStore();
-        Analytics = analytics ?? new LocalAnalytics(Events, Now);
         Platform = new GamePlatform
         {
-            Analytics = Analytics,
+            // With none given, the platform's own: events go to the history of the child playing.
+            Analytics = analytics!,
             Events = Events,
+            Family = family ?? new MemoryFamilyFiles(),
             Now = Now,
             Adverts = adverts ?? new HouseAdverts(),
             SettingsOverride = settingsOverride,
@@ -51,6 +52,7 @@ public sealed class GameHarness : IDisposable
             Voice = new VoiceFolder(Path.Combine(_settings, VoiceFolder.Name)),
             Capture = capture,
         };
+        Analytics = Platform.Analytics;
         Gm = BalloonNumbersGame.Create(Scene, Platform);
     }
 
@@ -70,6 +72,7 @@ public sealed class GameHarness : IDisposable
     public gamemanager Gm { get; }
     public MemoryTrace Trace { get; }
     public IAnalyticsService Analytics { get; }
+    /// <summary>The first child's history (today's events.jsonl).</summary>
     public IEventStore Events { get; }
     public GamePlatform Platform { get; }
     public string SettingsDirectory => _settings;
