@@ -25,6 +25,8 @@ public sealed class ButMusic : Behaviour
     public const int NumberChild = 2;
     /// <summary>Child 3: the lock mark, shown while digit locking keeps the item shut.</summary>
     public const int LockChild = 3;
+    /// <summary>Child 4: the small ear shown while the item's number is due for review.</summary>
+    public const int ReviewChild = 4;
 
     /// <summary>The game manager, found at Start (or on first use).</summary>
     public gamemanager GM = null!;

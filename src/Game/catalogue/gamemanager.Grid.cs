@@ -124,6 +124,7 @@ public partial class gamemanager
                 Last = copy;
             }
             copy.GetComponent<ButMusic>()!.ID = i;
+            if (!Review.IsEmpty) ShowReviewMark(copy, i);
             copy.Tag = "Player";
             copy.Name = "Level" + i;
             if (record.scrit) copy.SetActive(false);

@@ -123,7 +123,9 @@ public sealed class GrownUpsPanel : Behaviour
     {
         var off = HistoryOff(gm, Settings);
         if (GameAnalytics.In(Scene) is { } analytics) analytics.disableAnalytics = off;
-        if (HistorySign.ActiveSelf == off) HistorySign.SetActive(!off);
+        // While a grown-up tries the game nothing is kept, so the child's sign does not say otherwise.
+        var shown = !off && !gm.Trying;
+        if (HistorySign.ActiveSelf != shown) HistorySign.SetActive(shown);
     }
 
     /// <summary>Drops the events older than the days kept (none when the history is kept always).</summary>

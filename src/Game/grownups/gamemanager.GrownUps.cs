@@ -27,6 +27,11 @@ public partial class gamemanager
             VoiceScreen.Close();
             return true;
         }
+        if (FamilyScreen?.Pn_Family is { ActiveSelf: true })
+        {
+            FamilyScreen.Close();
+            return true;
+        }
         if (GrownUps?.Pn_GrownUps is { ActiveSelf: true })
         {
             GrownUps.Close();

@@ -16,8 +16,10 @@ public partial class gamemanager
         // With neither a picture nor a target left (the list emptied while a question waited),
         // no item can be right.
         var right = picture ? n == pictureAsked : azbuka2.Count > 0 && azbuka2[0] == n;
+        var asked = picture ? pictureAsked : azbuka2.Count > 0 ? azbuka2[0] : -1;
         pictureAsked = NoPicture;
         LogGuess(picture ? "picture" : "sound", right, n);
+        ReviewAnswer(asked, right);
         if (!right)
         {
             PlaySnd("DM-CGS-02");

@@ -44,6 +44,8 @@ public partial class gamemanager
             for (var k = 0; k < azbuka2.Count; k++) azbuka2[k] = RecordShownAt(azbuka2[k]);
             // A fresh generator from the clock: each list differs, yet a seeded headless run repeats.
             if (azbuka2.Count > 0) GuessTargets.ShuffleEveryPlace(azbuka2, Rng.FromClock());
+            // A number the child is due to review is asked first.
+            DueFirst(azbuka2);
         }
         if (azbuka2.Count == 0) yield break;
 

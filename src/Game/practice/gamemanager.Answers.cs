@@ -17,6 +17,8 @@ public partial class gamemanager
         Log("нажата кнопка" + id);
         zorfazclick = kind?.RightAnswer(this) ?? zorfazclick;
         LogExercise(TypeGame, PracticeRanges.Caption(this, TypeGame, Zorfi), id == zorfazclick);
+        // A sign (a comparison's answer) is no number to review.
+        if (kind is not { SignAnswers: true }) ReviewAnswer(zorfazclick, id == zorfazclick);
         if (id == zorfazclick)
         {
             Log("Правильно");

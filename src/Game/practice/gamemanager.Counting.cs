@@ -27,6 +27,8 @@ public partial class gamemanager
             var (lists, length) = CountingRun(Zorfi);
             for (var l = 0; l < lists; l++)
                 for (var n = 1; n <= length; n++) azbuka3.Add(n);
+            // The child's numbers due for review come early in the run.
+            DueFirst(azbuka3);
             return lists * length;
         });
 

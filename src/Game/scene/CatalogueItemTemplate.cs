@@ -14,6 +14,7 @@ public static class CatalogueItemTemplate
     public static Template Create(SceneContext ctx)
     {
         var lockPicture = ctx.Assets.Picture(ContentManifest.LockMark);
+        var earPicture = ctx.Assets.Picture(ContentManifest.Icons.GuessSound);
         var font = ctx.Assets.MainFont;
         return new Template("prefab_cat", scene =>
         {
@@ -35,6 +36,16 @@ public static class CatalogueItemTemplate
             var lockMark = Ui.Panel(scene, root, "Lock", size, CataloguePalette.LockedItem, Vector2.Zero, 48);
             Ui.Picture(scene, lockMark, "LockIcon", new Vector2(140, 140), lockPicture, new Vector2(0, 0));
             lockMark.SetActive(false);
+
+            // The review sign: a small ear on a white disc at the bottom-left, shown while the number is
+            // due (the ear will ask it first); a shape, not a colour alone.
+            var review = Ui.Panel(scene, root, "ReviewMark", new Vector2(64, 64), Color.White, new Vector2(-72, -72), 32, ImageShape.Ellipse);
+            var reviewImage = review.GetComponent<Image>()!;
+            reviewImage.Border = Palette.Plum;
+            reviewImage.BorderWidth = 4;
+            reviewImage.RaycastTarget = false;
+            Ui.Picture(scene, review, "ReviewEar", new Vector2(46, 46), earPicture, Vector2.Zero).GetComponent<Image>()!.RaycastTarget = false;
+            review.SetActive(false);
 
             var animator = root.AddComponent<Animator>();
             animator.AddState(Tweens.Shake("zamoka", 22, 0.5f, 5));

@@ -38,10 +38,20 @@ public static class FirstScreen
         // A full-screen, see-through button on top of everything on this screen.
         var start = Ui.Node(scene, help, "StartButton", canvas);
         start.AddComponent<Image>().Color = Color.Clear;
-        start.AddComponent<Button>().OnClick.AddListener(() =>
+        void GoOn()
         {
             help.SetActive(false);
             ctx.Gm.StartButton();
+        }
+        start.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            // With two children or more the tap asks who is playing first; the pick goes on from here.
+            if (ctx.Gm.AsksWhoPlays && ctx.Gm.Picker is { } picker)
+            {
+                picker.GoOn = GoOn;
+                picker.Open();
+            }
+            else GoOn();
         });
     }
 

@@ -55,6 +55,8 @@ public static partial class GameScene
         BuildServices(ctx, platform);
         // After the services: the history switch holds before the first event, and the calm screens cover the break card.
         BuildGrownUps(ctx);
+        // After the grown-ups' panel, whose card carries the children's list opener.
+        BuildChildren(ctx);
 
         // Panels other than the first screen start hidden; start-up shows and hides the screens itself.
         foreach (var panel in new[] { layers.Pn_Proverka, layers.Pn_Start2, layers.PnLng, layers.Pn_Pesni, layers.Pn_Timer, layers.PnRate, layers.Pn_Exit })

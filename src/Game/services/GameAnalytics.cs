@@ -21,6 +21,9 @@ public sealed class GameAnalytics : Behaviour
     /// <summary>The disable switch: while set nothing is sent.</summary>
     public bool disableAnalytics;
 
+    /// <summary>A grown-up is trying the game: nothing is sent while it is on, as with <see cref="disableAnalytics"/>.</summary>
+    public bool trying;
+
     // Written once by the check's completion, on the service's thread; read by the events on the main thread.
     volatile bool _canUseAnalytics = true;
 
@@ -53,7 +56,7 @@ public sealed class GameAnalytics : Behaviour
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    bool CanSend => _canUseAnalytics && !disableAnalytics;
+    bool CanSend => _canUseAnalytics && !disableAnalytics && !trying;
 
     public void InterstitialAd() => AdImpression(InterstitialKey);
 

@@ -91,12 +91,12 @@ public partial class gamemanager
         var place = 0;
         while (place < VoiceLanguages.Cycle.Count && VoiceLanguages.Cycle[place].Code != code) place++;
         // Stored as the place plus one, so that an absent setting (read as 0) means no choice.
-        if (place < VoiceLanguages.Cycle.Count && Settings.GetInt(VoiceSetting) != place + 1) Settings.SetInt(VoiceSetting, place + 1);
+        if (place < VoiceLanguages.Cycle.Count && Settings.GetInt(VoiceKey) != place + 1) Settings.SetInt(VoiceKey, place + 1);
     }
 
     string? RememberedVoice()
     {
-        var place = Settings.GetInt(VoiceSetting);
+        var place = Settings.GetInt(VoiceKey);
         return place >= 1 && place <= VoiceLanguages.Cycle.Count ? VoiceLanguages.Cycle[place - 1].Code : null;
     }
 

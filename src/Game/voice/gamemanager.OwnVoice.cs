@@ -21,7 +21,7 @@ public partial class gamemanager
     /// <summary>Places in the flag cycle: the five languages, and our voice once a number is recorded.</summary>
     int CyclePlaces => OwnVoice.Available ? OwnVoicePlace + 1 : OwnVoicePlace;
 
-    bool RemembersOwnVoice => Settings.GetInt(VoiceSetting) == OwnVoice.SettingValue && OwnVoice.Available;
+    bool RemembersOwnVoice => Settings.GetInt(VoiceKey) == OwnVoice.SettingValue && OwnVoice.Available;
 
     /// <summary>The language panel's tile: our voice, with the fallback language's sounds and texts where nothing is recorded.</summary>
     public void ChooseOwnVoice()
@@ -38,7 +38,7 @@ public partial class gamemanager
         lngchetchik = OwnVoicePlace;
         lng = fallback.Code;
         OwnVoiceMark?.SetActive(true);
-        if (Settings.GetInt(VoiceSetting) != OwnVoice.SettingValue) Settings.SetInt(VoiceSetting, OwnVoice.SettingValue);
+        if (Settings.GetInt(VoiceKey) != OwnVoice.SettingValue) Settings.SetInt(VoiceKey, OwnVoice.SettingValue);
     }
 
     /// <summary>A language was chosen: our voice is silent again (nothing changes when it was not speaking).</summary>
@@ -80,7 +80,7 @@ public partial class gamemanager
         {
             LeaveOwnVoice();
             if (lngchetchik >= OwnVoicePlace) lngchetchik = VoiceLanguages.Cycle.ToList().FindIndex(l => l.Code == lng);
-            if (Settings.GetInt(VoiceSetting) == OwnVoice.SettingValue) RememberVoice(lng);
+            if (Settings.GetInt(VoiceKey) == OwnVoice.SettingValue) RememberVoice(lng);
         }
         if (OwnVoiceTile != null && OwnVoiceTile.ActiveSelf != OwnVoice.Available) OwnVoiceTile.SetActive(OwnVoice.Available);
     }
