@@ -32,8 +32,10 @@ public partial class gamemanager
             return lists * length;
         });
 
-        // One of the three smallest numbers still to ask, so the run rises with a little shuffling.
-        if (azbuka3.Count >= 3) zorfaz = azbuka3[Rng.Range(0, 2)];
+        // A number due for review is asked first (the run put them in front); otherwise one of the
+        // three smallest numbers still to ask, so the run rises with a little shuffling.
+        if (azbuka3.Count >= 1 && DueToday(azbuka3[0])) zorfaz = azbuka3[0];
+        else if (azbuka3.Count >= 3) zorfaz = azbuka3[Rng.Range(0, 2)];
         else if (azbuka3.Count == 2) zorfaz = azbuka3[Rng.Range(0, 1)];
         else if (azbuka3.Count == 1) zorfaz = azbuka3[0];
 

@@ -24,13 +24,16 @@ public partial class gamemanager
     /// <summary>Whether <paramref name="number"/> is due for review today.</summary>
     public bool DueToday(int number) => !Review.IsEmpty && Review.IsDue(number, Today);
 
-    /// <summary>Moves the numbers due today to the front of <paramref name="list"/>, each group keeping its order.</summary>
+    /// <summary>
+    /// Moves the numbers due today to the front of <paramref name="list"/>, in the order they stood;
+    /// a number the list holds twice (a short counting run) has only its first place moved.
+    /// </summary>
     internal void DueFirst(List<int> list)
     {
         if (Review.IsEmpty) return;
-        var due = list.Where(DueToday).ToList();
+        var due = list.Where(DueToday).Distinct().ToList();
         if (due.Count == 0) return;
-        list.RemoveAll(DueToday);
+        foreach (var n in due) list.Remove(n);
         list.InsertRange(0, due);
     }
 
