@@ -14,6 +14,19 @@ public readonly record struct ReviewEntry(int Step, DateOnly Due)
     public bool IsKnown => Step >= Known;
 }
 
+/// <summary>Where a number stands in the review on a given day, for the parents' corner.</summary>
+public enum ReviewState
+{
+    /// <summary>Never got wrong (or not since the schedule was cleared).</summary>
+    NotMissed,
+    /// <summary>Missed, waiting for its day.</summary>
+    Waiting,
+    /// <summary>Its day has come: the game asks it first.</summary>
+    Due,
+    /// <summary>Came through every step.</summary>
+    Known,
+}
+
 /// <summary>
 /// A child's spaced review of the numbers they got wrong. A miss puts a number on step 0, due the
 /// next day; a right answer on a number that is due moves it up a step, due again after 1, 3, then
@@ -38,6 +51,13 @@ public sealed class ReviewSchedule
 
     /// <summary>Whether <paramref name="number"/> waits for review on <paramref name="day"/>: on its list, not known, and its day has come.</summary>
     public bool IsDue(int number, DateOnly day) => _entries.TryGetValue(number, out var e) && !e.IsKnown && e.Due <= day;
+
+    /// <summary>Where <paramref name="number"/> stands on <paramref name="day"/>.</summary>
+    public ReviewState StateOn(int number, DateOnly day) =>
+        !_entries.TryGetValue(number, out var e) ? ReviewState.NotMissed
+        : e.IsKnown ? ReviewState.Known
+        : e.Due <= day ? ReviewState.Due
+        : ReviewState.Waiting;
 
     /// <summary>Whether <paramref name="number"/> came through every step.</summary>
     public bool IsKnown(int number) => _entries.TryGetValue(number, out var e) && e.IsKnown;

@@ -49,7 +49,10 @@ public sealed class ReviewScheduleTests
     public void A_number_missed_today_is_due_tomorrow_and_never_today_and_known_is_never_due()
     {
         var schedule = new ReviewSchedule();
+        Assert.Equal(ReviewState.NotMissed, schedule.StateOn(8, Day1));
         schedule.Missed(8, Day1);
+        Assert.Equal(ReviewState.Waiting, schedule.StateOn(8, Day1));
+        Assert.Equal(ReviewState.Due, schedule.StateOn(8, Day1.AddDays(1)));
         Assert.False(schedule.IsDue(8, Day1));
         Assert.True(schedule.IsDue(8, Day1.AddDays(1)));
         Assert.True(schedule.IsDue(8, Day1.AddDays(9)));
@@ -59,6 +62,7 @@ public sealed class ReviewScheduleTests
         schedule.AnsweredRight(8, Day1.AddDays(4));
         schedule.AnsweredRight(8, Day1.AddDays(11));
         Assert.True(schedule.IsKnown(8));
+        Assert.Equal(ReviewState.Known, schedule.StateOn(8, Day1.AddDays(400)));
         Assert.False(schedule.IsDue(8, Day1.AddDays(400)));
         Assert.Empty(schedule.DueOn(Day1.AddDays(400)));
     }
