@@ -58,6 +58,16 @@ public sealed class ChildPicker : Behaviour
     /// <summary>The press on picture <paramref name="place"/> was released on it: a tap picks, a 1.5 s hold picks for a grown-up's try.</summary>
     public void Released(int place) => Pick(place, _down == place && ParentHold.LongEnough(Time.RealSeconds - _downAt));
 
+    /// <summary>While a picture is held, the grown-ups' line counts the seconds, so a grown-up knows when to let go.</summary>
+    protected override void Update()
+    {
+        var held = _down >= 0 && Pictures[_down].GetComponent<Button>() is { IsHeld: true };
+        var seconds = held ? Time.RealSeconds - _downAt : 0;
+        // A child's quick tap changes nothing on the screen.
+        var text = ChildrenTexts.PickerHint(gm.lng2) + (seconds >= 0.3 ? "  " + ParentHold.SecondsText(Math.Min(seconds, ParentHold.HoldSeconds)) : "");
+        if (Hint.Text != text) Hint.Text = text;
+    }
+
     public void Pick(int place, bool trying)
     {
         _down = -1;

@@ -130,13 +130,13 @@ public static partial class GameScene
             panel.RemoveCaptions[k] = remove.Caption;
             panel.Rows[k] = row;
         }
-        var add = ShellKit.CaptionedButton(ctx, card, "AddChild", new Vector2(560, 110), Palette.Grass, new Vector2(-400, -400),
+        var add = ShellKit.CaptionedButton(ctx, card, "AddChild", new Vector2(560, 110), Palette.Grass, new Vector2(-400, -365),
             panel.Add, "AddChildCaption", "", 36);
         panel.AddButton = add.Button.GameObject;
         panel.AddCaption = add.Caption;
-        panel.TryingCaption = ShellKit.CaptionedButton(ctx, card, "SwitchTrying", new Vector2(620, 110), Palette.Plum, new Vector2(380, -400),
+        panel.TryingCaption = ShellKit.CaptionedButton(ctx, card, "SwitchTrying", new Vector2(620, 110), Palette.Plum, new Vector2(380, -365),
             panel.SwitchTrying, "TryingCaption", "", 32).Caption;
-        panel.Hint = Ui.Text(scene, card, "FamilyHint", new Vector2(1500, 50), "", 26, Palette.Plum, font, new Vector2(0, -470));
+        panel.Hint = Ui.Text(scene, card, "FamilyHint", new Vector2(1500, 50), "", 26, Palette.Plum, font, new Vector2(0, -455));
         layer.SetActive(false);
         return panel;
     }

@@ -39,12 +39,12 @@ public static class CatalogueItemTemplate
 
             // The review sign: a small ear on a white disc at the bottom-left, shown while the number is
             // due (the ear will ask it first); a shape, not a colour alone.
-            var review = Ui.Panel(scene, root, "ReviewMark", new Vector2(64, 64), Color.White, new Vector2(-72, -72), 32, ImageShape.Ellipse);
+            var review = Ui.Panel(scene, root, "ReviewMark", new Vector2(72, 72), Color.White, new Vector2(-62, -62), 36, ImageShape.Ellipse);
             var reviewImage = review.GetComponent<Image>()!;
             reviewImage.Border = Palette.Plum;
             reviewImage.BorderWidth = 4;
             reviewImage.RaycastTarget = false;
-            Ui.Picture(scene, review, "ReviewEar", new Vector2(46, 46), earPicture, Vector2.Zero).GetComponent<Image>()!.RaycastTarget = false;
+            Ui.Picture(scene, review, "ReviewEar", new Vector2(52, 52), earPicture, Vector2.Zero).GetComponent<Image>()!.RaycastTarget = false;
             review.SetActive(false);
 
             var animator = root.AddComponent<Animator>();
