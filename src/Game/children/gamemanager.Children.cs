@@ -47,6 +47,8 @@ public partial class gamemanager
         CurrentChild = child;
         Platform.History.Use(child.KeepsTodaysFiles ? Platform.FirstChildEvents : Platform.Family.HistoryOf(child.Id));
         Review = ReviewSchedule.Parse(Platform.Family.ReadReview(ReviewId(child), ReviewSchedule.Readable));
+        // Each child's day of play is their own.
+        Budget?.Recount();
     }
 
     /// <summary>Whose review file a child's is: null names the first child's (analytics/review.json).</summary>

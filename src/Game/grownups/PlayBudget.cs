@@ -43,6 +43,9 @@ public sealed class PlayBudget : Behaviour
 
     DateOnly Today => DateOnly.FromDateTime(gm.Platform.Now().DateTime);
 
+    /// <summary>Another child plays now: the day's minutes are counted afresh from that child's own history.</summary>
+    public void Recount() => _counting = false;
+
     protected override void Update()
     {
         var budget = GrownUpSettings.BudgetMinutes(Settings);
