@@ -39,12 +39,14 @@ public partial class gamemanager
     {
         Family = ChildrenList.Parse(Platform.Family.ReadChildren(ChildrenList.Readable));
         UseChild(Family[0]);
+        _loaded = true;
     }
 
     /// <summary>From now on the game keeps <paramref name="child"/>'s history, voice and review schedule.</summary>
     public void UseChild(Child child)
     {
         CurrentChild = child;
+        _picked = _loaded;
         Platform.History.Use(child.KeepsTodaysFiles ? Platform.FirstChildEvents : Platform.Family.HistoryOf(child.Id));
         Review = ReviewSchedule.Parse(Platform.Family.ReadReview(ReviewId(child), ReviewSchedule.Readable));
         // Each child's day of play is their own.
@@ -56,6 +58,13 @@ public partial class gamemanager
 
     /// <summary>The first screen's tap asks who is playing: only with two children or more.</summary>
     public bool AsksWhoPlays => Family.Count >= 2;
+
+    /// <summary>Two children or more, and none picked yet: whose play it is is not known.</summary>
+    public bool WaitsForPick => AsksWhoPlays && !_picked;
+
+    bool _picked;
+    // Set once the list is read: a child used from then on was picked (or chosen on the grown-ups' list).
+    bool _loaded;
 
     /// <summary>A grown-up's trying mode on or off: events and schedules are left alone while it is on, and its sign shows.</summary>
     public void SetTrying(bool on)

@@ -49,7 +49,8 @@ public sealed class PlayBudget : Behaviour
     protected override void Update()
     {
         var budget = GrownUpSettings.BudgetMinutes(Settings);
-        if (budget == 0)
+        // Whose day it is is known once a child is picked: until then nothing is counted or ended.
+        if (budget == 0 || gm.WaitsForPick)
         {
             _counting = false;
             if (BudgetSign.ActiveSelf) BudgetSign.SetActive(false);

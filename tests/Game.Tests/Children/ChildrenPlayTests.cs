@@ -111,6 +111,19 @@ public sealed class ChildrenPlayTests
         Assert.True(g.Gm.Review.IsEmpty);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_minutes_played_today_are_the_picked_child_s_own(int child, bool calmScreen)
+    {
+        // The family allows ten minutes a day, and Anna (the first child) has played ten this morning.
+        var minutes = Enumerable.Range(0, 10).Select(m => AnalyticsEventLine.Format(GameHarness.StartTime.AddMinutes(-60 + m), "play_minute", []));
+        using var g = new FamilyGame(new MemoryFamilyFiles { Children = FamilyGame.TwoChildren },
+            stored: new Dictionary<string, int> { ["dailyMinutes"] = 10 }, firstChildsLines: minutes);
+        g.Game.Run("tap StartButton", "frames 1", $"tap Child:{child}", "wait 1");
+        Assert.Equal(calmScreen, g.Shown("Pn_Tomorrow"));
+    }
+
     [Fact]
     public void The_grown_ups_add_rename_and_remove_children_and_each_change_is_kept_at_once()
     {

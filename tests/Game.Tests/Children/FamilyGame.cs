@@ -14,12 +14,15 @@ public sealed class FamilyGame : IDisposable
 
     public const string TwoChildren = """[{"id": "1", "picture": 3, "name": "Anna"}, {"id": "b7", "picture": 5, "name": "Bo"}]""";
 
-    public FamilyGame(MemoryFamilyFiles family, int day = 1, ContentFixture? content = null, int seed = 1)
+    public FamilyGame(MemoryFamilyFiles family, int day = 1, ContentFixture? content = null, int seed = 1,
+        IReadOnlyDictionary<string, int>? stored = null, IEnumerable<string>? firstChildsLines = null)
     {
         _ownsContent = content == null;
         Content = content ?? MakeContent();
         Family = family;
-        Game = new GameHarness(Content.Root, "en", seed, events: FirstEvents, startTime: GameHarness.StartTime.AddDays(day - 1), family: family);
+        foreach (var line in firstChildsLines ?? []) FirstEvents.Append(line);
+        Game = new GameHarness(Content.Root, "en", seed, events: FirstEvents, startTime: GameHarness.StartTime.AddDays(day - 1), family: family,
+            storedSettings: stored);
         Game.Frames(1);
     }
 

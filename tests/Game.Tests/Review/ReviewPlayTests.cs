@@ -63,6 +63,19 @@ public sealed class ReviewPlayTests
     }
 
     [Fact]
+    public void A_wrong_picture_answer_puts_the_item_shown_on_the_schedule_not_the_one_pressed()
+    {
+        using var g = new Guess.GuessGame();
+        g.GoToPage(2);
+        g.Game.Run("tap Start_UgadaiKartinku", "wait 0.6");
+        var drawn = g.Gm.chey_i;
+        var pressed = drawn == 23 ? 22 : drawn + 1;
+        g.Game.Run("tap Level" + pressed, "wait 5");
+        Assert.Contains($"guess/picture/wrong/{pressed}", g.Game.Moments);
+        Assert.Equal([drawn], ReviewSchedule.Parse(((MemoryFamilyFiles)g.Game.Platform.Family).Review(null)).Entries.Keys);
+    }
+
+    [Fact]
     public void A_wrong_practice_answer_enters_the_schedule_and_the_next_day_the_counting_run_asks_due_numbers_first()
     {
         var family = new MemoryFamilyFiles();
