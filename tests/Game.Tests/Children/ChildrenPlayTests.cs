@@ -54,8 +54,9 @@ public sealed class ChildrenPlayTests
             Assert.Contains("song_3", FamilyGame.Names(family.HistoryOf("b7")));
             // The start of the run came before the pick: the first child's, as today.
             Assert.Equal(["session_start"], FamilyGame.Names(bo.FirstEvents));
-            // The parents' corner reads the child playing.
-            Assert.Same(family.HistoryOf("b7"), bo.Gm.Platform.History.Current);
+            // The parents' corner shows the child playing.
+            OpenCorner(bo);
+            Assert.Equal([3], bo.Gm.ParentsFigures!.TodaySummary.SongsHeard.Keys);
 
             using var anna = new FamilyGame(family, content: bo.Content);
             anna.Game.Run("tap StartButton", "tap Child:0", "wait 1");
@@ -63,6 +64,8 @@ public sealed class ChildrenPlayTests
             Assert.Equal("en", anna.Gm.lng);
             anna.Game.Run("tap StartGame", "wait 3", "tap Level4", "wait 2");
             Assert.Equal(["session_start", "song_4"], FamilyGame.Names(anna.FirstEvents));
+            OpenCorner(anna);
+            Assert.Equal([4], anna.Gm.ParentsFigures!.TodaySummary.SongsHeard.Keys);
             Assert.DoesNotContain("song_4", FamilyGame.Names(family.HistoryOf("b7")));
         }
 
@@ -71,6 +74,12 @@ public sealed class ChildrenPlayTests
         using var again = new GameHarness(content.Root, "en", family: family, storedSettings: new Dictionary<string, int> { ["voice.b7"] = 3 });
         again.Run("frames 1", "tap StartButton", "tap Child:1", "wait 1");
         Assert.Equal("de", again.Gm.lng);
+    }
+
+    static void OpenCorner(FamilyGame g)
+    {
+        g.Game.Run("key Escape", "down ParentsCornerGate", "frames 89", "up ParentsCornerGate", "frames 1");
+        Assert.True(g.Shown("Pn_Parents"));
     }
 
     public static TheoryData<string> TryingWays => ["hold on the picture", "switch on the grown-ups' panel"];
