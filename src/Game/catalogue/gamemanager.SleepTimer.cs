@@ -25,7 +25,7 @@ public partial class gamemanager
     /// <summary>Starts the sleep timer with the minutes typed in the field.</summary>
     public void TimerOn()
     {
-        var words = InterfaceLanguages.Of(lng2).SleepTimer;
+        var words = InterfaceLanguages.Of(Ui).SleepTimer;
         if (!int.TryParse(InputText.Text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture, out var minutes))
         {

@@ -17,7 +17,7 @@ public sealed class Bedtime : Behaviour
 
     public void GoToBed()
     {
-        BedtimeText.Text = GrownUpsTexts.GoodNight(gm.RussianInterface);
+        BedtimeText.Text = GrownUpsTexts.GoodNight(gm.Ui);
         Pn_Bedtime.SetActive(true);
         Device.LetScreenSleep();
     }

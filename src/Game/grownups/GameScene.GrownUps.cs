@@ -38,8 +38,6 @@ public static partial class GameScene
         KioskExit.On(exitCard.FindChild("Exit")!.GetComponent<Button>()!, exitCard.FindChild("ExitHoldHint")!.GetComponent<Label>()!, gm);
     }
 
-    /// <summary>The interface language as start-up will take it, so a caption built now need not change when first shown.</summary>
-    static bool RussianAtStart(Scene scene) => SystemLanguage.GivesRussian(scene.Device.SystemLanguageCode);
 
     static (GrownUpsPanel Panel, GameObject Opener) BuildGrownUpsPanel(SceneContext ctx)
     {
@@ -54,22 +52,28 @@ public static partial class GameScene
         ShellKit.CloseButton(ctx, card, layer);
         panel.Title = Ui.Text(scene, card, "GrownUpsTitle", new Vector2(1200, 110), "", 68, Palette.Plum, font, new Vector2(0, 420));
 
-        string[] left = [GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes, GrownUpSettings.Kiosk];
+        // The interface language first: a family that cannot read the panel's language finds it at the top.
+        string[] left = [GrownUpSettings.Ui, GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes,
+            GrownUpSettings.Kiosk];
         string[] right = [GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes];
-        for (var i = 0; i < left.Length; i++) Row(ctx, panel, card, left[i], new Vector2(-450, 280 - 165 * i));
-        for (var i = 0; i < right.Length; i++) Row(ctx, panel, card, right[i], new Vector2(450, 280 - 165 * i));
+        // Six rows of 130 between the title and the voice line, a little apart.
+        const float rowStep = 132;
+        for (var i = 0; i < left.Length; i++) Row(ctx, panel, card, left[i], new Vector2(-450, 280 - rowStep * i));
+        for (var i = 0; i < right.Length; i++) Row(ctx, panel, card, right[i], new Vector2(450, 280 - rowStep * i));
+        // The new row says its words from the start, so that opening the panel writes what it always wrote.
+        var ui = gamemanager.UiAtStart(scene);
+        panel.Names[GrownUpSettings.Ui].Text = GrownUpsTexts.Name(ui, GrownUpSettings.Ui);
+        panel.Values[GrownUpSettings.Ui].Text = GrownUpsTexts.Language(ui);
         layer.SetActive(false);
 
         // The opener on the parents' corner, in the interface language.
-        var ru = RussianAtStart(scene);
         // Built on a holder of its own apart from the scene; it joins the corner at the end.
         var opener = ShellKit.CaptionedButton(ctx, Ui.Node(scene, null, "Holder"), "GrownUps", new Vector2(520, 130), Palette.Plum, new Vector2(560, -180),
-            panel.Open, "GrownUpsCaption", GrownUpsTexts.Opener(ru), 40);
+            panel.Open, "GrownUpsCaption", GrownUpsTexts.Opener(ui), 40);
         var words = opener.Caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = opener.Caption;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = GrownUpsTexts.Opener(true);
-        words.En = GrownUpsTexts.Opener(false);
+        words.Ui = () => gm.Ui;
+        words.Words = GrownUpsTexts.Opener;
         return (panel, opener.Button.GameObject);
     }
 
@@ -89,7 +93,7 @@ public static partial class GameScene
                 at + new Vector2(355, 0), () => panel.VolumeUp(key), "Caption", "+", 72);
             return;
         }
-        var many = key is GrownUpSettings.HistoryDays or GrownUpSettings.DailyMinutes;
+        var many = key is GrownUpSettings.HistoryDays or GrownUpSettings.DailyMinutes or GrownUpSettings.Ui;
         var name = (many ? "NextSetting:" : "SwitchSetting:") + key;
         Action act = many ? () => panel.NextSetting(key) : () => panel.SwitchSetting(key);
         panel.Values[key] = ShellKit.CaptionedButton(ctx, card, name, new Vector2(400, ShellKit.Target), Palette.Plum, at + new Vector2(220, 0),
@@ -105,14 +109,13 @@ public static partial class GameScene
             new Vector2(-560, 318), 42);
         sign.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Picture(scene, sign, "Icon", new Vector2(62, 62), ctx.Assets.Picture(ContentManifest.Icons.Words), new Vector2(-108, 0));
-        var label = Ui.Text(scene, sign, "HistorySignText", new Vector2(200, 80), GrownUpsTexts.HistorySign(RussianAtStart(scene)), 22,
+        var label = Ui.Text(scene, sign, "HistorySignText", new Vector2(200, 80), GrownUpsTexts.HistorySign(gamemanager.UiAtStart(scene)), 22,
             Palette.Ink, ctx.Assets.MainFont, new Vector2(35, 0));
         label.Wrap = true;
         var words = sign.AddComponent<InterfaceWords>();
         words.Label = label;
-        words.Russian = () => ctx.Gm.RussianInterface;
-        words.Ru = GrownUpsTexts.HistorySign(true);
-        words.En = GrownUpsTexts.HistorySign(false);
+        words.Ui = () => ctx.Gm.Ui;
+        words.Words = GrownUpsTexts.HistorySign;
         sign.SetActive(false);
         return sign;
     }

@@ -19,6 +19,8 @@ public static class GrownUpSettings
     public const string DailyMinutes = "dailyMinutes";
     public const string Kiosk = "kiosk";
     public const string CalmMotion = "calmMotion";
+    /// <summary>The interface language, a two-letter code ("de"); absent, the computer's language decides.</summary>
+    public const string Ui = gamemanager.UiSetting;
 
     /// <summary>The text values of <see cref="History"/>.</summary>
     public const string On = "on", Off = "off";

@@ -21,7 +21,7 @@ public sealed class GrownUpsPanel : Behaviour
     /// <summary>The child's sign on the catalogue that a grown-up can see what was played.</summary>
     public GameObject HistorySign = null!;
 
-    bool Ru => gm.RussianInterface;
+    string Ru => gm.Ui;
 
     /// <summary>The history as game-settings.json and the panel leave it: off when either says off.</summary>
     public static bool HistoryOff(gamemanager gm, StoredSettings settings) =>
@@ -63,11 +63,15 @@ public sealed class GrownUpsPanel : Behaviour
         Refresh();
     }
 
-    /// <summary>The settings with a few choices: days kept, minutes a day.</summary>
+    /// <summary>The settings with a few choices: days kept, minutes a day, the interface language.</summary>
     public void NextSetting(string key)
     {
         var s = Settings;
-        if (key == GrownUpSettings.HistoryDays)
+        if (key == GrownUpSettings.Ui)
+        {
+            gm.ChooseUi(gm.NextUi());
+        }
+        else if (key == GrownUpSettings.HistoryDays)
         {
             s.SetInt(key, GrownUpSettings.Next(GrownUpSettings.DaysKept(s), GrownUpSettings.HistoryDayChoices));
             ApplyRetention(gm, s);
@@ -150,6 +154,7 @@ public sealed class GrownUpsPanel : Behaviour
                 GrownUpSettings.DailyMinutes => GrownUpsTexts.Minutes(ru, GrownUpSettings.BudgetMinutes(s)),
                 GrownUpSettings.Kiosk => GrownUpsTexts.Kiosk(ru, GrownUpSettings.KioskOn(s)),
                 GrownUpSettings.CalmMotion => GrownUpsTexts.Calm(ru, GrownUpSettings.CalmOn(s)),
+                GrownUpSettings.Ui => GrownUpsTexts.Language(ru),
                 _ => GrownUpsTexts.Volume(GrownUpSettings.Volume(s, key)),
             });
     }

@@ -101,7 +101,7 @@ public sealed class PlayBudget : Behaviour
             return;
         }
         var minutes = (int)Math.Ceiling(left / 60 - 1e-9);
-        var text = GrownUpsTexts.MinutesLeft(gm.RussianInterface, Math.Max(1, minutes));
+        var text = GrownUpsTexts.MinutesLeft(gm.Ui, Math.Max(1, minutes));
         if (BudgetSignText.Text != text) BudgetSignText.Text = text;
         if (!BudgetSign.ActiveSelf) BudgetSign.SetActive(true);
     }
@@ -120,10 +120,10 @@ public sealed class PlayBudget : Behaviour
             gm.ShowSoundmanPicture(7);
         }
         BudgetSign.SetActive(false);
-        var ru = gm.RussianInterface;
-        TomorrowTitle.Text = GrownUpsTexts.Tomorrow(ru);
-        TomorrowNote.Text = GrownUpsTexts.TomorrowNote(ru);
-        TomorrowMoreCaption.Text = GrownUpsTexts.MoreMinutes(ru);
+        var ui = gm.Ui;
+        TomorrowTitle.Text = GrownUpsTexts.Tomorrow(ui);
+        TomorrowNote.Text = GrownUpsTexts.TomorrowNote(ui);
+        TomorrowMoreCaption.Text = GrownUpsTexts.MoreMinutes(ui);
         Pn_Tomorrow.SetActive(true);
         gm.PlaySnd(ContentManifest.Goodbye + (VoiceLanguages.Of(gm.lng)?.Suffix ?? "_en"));
     }

@@ -195,8 +195,8 @@ public sealed class NumberPathGame : Behaviour
     {
         var child = winner == PathPlayer.Child;
         Log("дорожка: победил " + Who(winner));
-        var ru = gm.RussianInterface;
-        winText.Text = child ? PathTexts.ChildWon(ru) : PathTexts.AnimalWon(ru);
+        var ui = gm.Ui;
+        winText.Text = child ? PathTexts.ChildWon(ui) : PathTexts.AnimalWon(ui);
         winPicture.Sprite = child ? childPicture : animalPicture;
         winPanel.SetActive(true);
         turnPlate.SetActive(false);
@@ -227,9 +227,9 @@ public sealed class NumberPathGame : Behaviour
 
     void ShowTurn()
     {
-        var ru = gm.RussianInterface;
+        var ui = gm.Ui;
         var child = _race.Turn == PathPlayer.Child;
-        turnLabel.Text = child ? PathTexts.YourTurn(ru) : PathTexts.AnimalsTurn(ru);
+        turnLabel.Text = child ? PathTexts.YourTurn(ui) : PathTexts.AnimalsTurn(ui);
         turnPicture.Sprite = child ? childPicture : animalPicture;
         spinnerInvite.Enabled = child;
         if (child) spinnerInvite.WakeIdle();

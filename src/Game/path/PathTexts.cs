@@ -1,31 +1,33 @@
 namespace BalloonNumbers.Game;
 
-/// <summary>The number path's words in the two interface languages.</summary>
+/// <summary>The number path's words in the interface language <c>ui</c>.</summary>
 public static class PathTexts
 {
     /// <summary>The game's name, on its button of the game choice.</summary>
-    public static string Name(bool ru) => ru ? "Числовая дорожка" : "Number path";
+    public static string Name(string ui) => T(ui, "Name");
 
     /// <summary>Above the board while the spinner waits for the child.</summary>
-    public static string YourTurn(bool ru) => ru ? "Твой ход! Крути волчок" : "Your turn! Spin the spinner";
+    public static string YourTurn(string ui) => T(ui, "YourTurn");
 
     /// <summary>Above the board while the bunny plays.</summary>
-    public static string AnimalsTurn(bool ru) => ru ? "Ходит зайчик" : "The bunny's turn";
+    public static string AnimalsTurn(string ui) => T(ui, "AnimalsTurn");
 
-    public static string ChildWon(bool ru) => ru ? "Ура! Победа!" : "Hooray! You won!";
+    public static string ChildWon(string ui) => T(ui, "ChildWon");
 
-    public static string AnimalWon(bool ru) => ru ? "Зайчик пришёл первым!" : "The bunny came first!";
+    public static string AnimalWon(string ui) => T(ui, "AnimalWon");
 
-    /// <summary>Every text above in both languages, for the font checks.</summary>
+    static string T(string ui, string key) => UiTexts.Get(ui, "Path." + key);
+
+    /// <summary>Every text above in every interface language, for the font checks.</summary>
     public static IEnumerable<string> All()
     {
-        foreach (var ru in (bool[])[false, true])
+        foreach (var ui in UiTexts.Languages)
         {
-            yield return Name(ru);
-            yield return YourTurn(ru);
-            yield return AnimalsTurn(ru);
-            yield return ChildWon(ru);
-            yield return AnimalWon(ru);
+            yield return Name(ui);
+            yield return YourTurn(ui);
+            yield return AnimalsTurn(ui);
+            yield return ChildWon(ui);
+            yield return AnimalWon(ui);
         }
     }
 }

@@ -24,8 +24,8 @@ public sealed class HouseAdStage : Behaviour
     public Label CardNote = null!;
     public GameObject CloseControl = null!;
 
-    /// <summary>Whether the adverts speak Russian (the interface language) rather than English.</summary>
-    public Func<bool> Russian = static () => false;
+    /// <summary>The interface language the adverts speak (<c>ui</c>'s code).</summary>
+    public Func<string> Ui = static () => "en";
 
     /// <summary>Minutes played today, for the break card.</summary>
     public Func<int> MinutesToday = static () => 0;
@@ -46,7 +46,7 @@ public sealed class HouseAdStage : Behaviour
     internal void ShowBanner(HouseCreative creative)
     {
         _banner = creative;
-        BannerText.Text = Russian() ? creative.LineRu : creative.LineEn;
+        BannerText.Text = creative.Line(Ui());
         BannerLayer.SetActive(true);
         Squeeze();
     }
@@ -65,18 +65,16 @@ public sealed class HouseAdStage : Behaviour
     internal void ShowCard(HouseCreative creative, Action onClose)
     {
         _onClose = onClose;
-        CardTitle.Text = Russian() ? creative.LineRu : creative.LineEn;
-        CardToday.Text = TodayText(Russian(), MinutesToday());
-        CardNote.Text = Russian() ? creative.NoteRu : creative.NoteEn;
+        var ui = Ui();
+        CardTitle.Text = creative.Line(ui);
+        CardToday.Text = TodayText(ui, MinutesToday());
+        CardNote.Text = creative.Note(ui);
         CloseControl.SetActive(true);
         CardLayer.SetActive(true);
     }
 
-    internal static string TodayText(bool russian, int minutes)
-    {
-        var n = minutes.ToString(CultureInfo.InvariantCulture);
-        return russian ? "Сегодня сыграно минут: " + n : "Played today: " + n + " min";
-    }
+    internal static string TodayText(string ui, int minutes) =>
+        UiTexts.Format(ui, "Break.Today", minutes.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The close control (or the back key once it shows).</summary>
     public void CloseCard()
@@ -94,7 +92,7 @@ public sealed class HouseAdStage : Behaviour
         if (BannerLayer.ActiveSelf)
         {
             Squeeze();
-            if (_banner != null) BannerText.Text = Russian() ? _banner.LineRu : _banner.LineEn;
+            if (_banner != null) BannerText.Text = _banner.Line(Ui());
         }
         if (!CardLayer.ActiveSelf) return;
         if (Input.BackKeyDown) CloseCard();

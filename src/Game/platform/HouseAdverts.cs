@@ -35,9 +35,9 @@ public sealed class HouseAdverts : IAdvertisingService
         foreach (var kind in (string[])["banner", "interstitial"])
         {
             var c = HouseCreative.For(kind);
-            yield return c.LineEn + c.LineRu + c.NoteEn + c.NoteRu;
+            foreach (var ui in UiTexts.Languages) yield return c.Line(ui) + c.Note(ui);
         }
-        yield return HouseAdStage.TodayText(false, 12) + HouseAdStage.TodayText(true, 12);
+        foreach (var ui in UiTexts.Languages) yield return HouseAdStage.TodayText(ui, 12);
     }
 
     internal double Now => Stage?.GameTime ?? 0;
@@ -77,16 +77,18 @@ public sealed class HouseAdverts : IAdvertisingService
 
 internal enum HouseAdState { Created, Loading, Loaded, Failed, Shown }
 
-/// <summary>What a house advert says, in both interface languages.</summary>
-internal sealed record HouseCreative(string LineEn, string LineRu, string NoteEn = "", string NoteRu = "")
+/// <summary>What a house advert says: the keys of its words in the translation files.</summary>
+internal sealed record HouseCreative(string LineKey, string? NoteKey = null)
 {
     public static HouseCreative For(string kind) => kind switch
     {
-        "banner" => new("Tap a number!", "Нажми на цифру!"),
-        _ => new("Time for a break?", "Пора отдохнуть?",
-            "Stretch, have a drink of water,\nand come back to the numbers later.",
-            "Потянитесь, попейте воды\nи возвращайтесь к цифрам потом."),
+        "banner" => new("Break.BannerLine"),
+        _ => new("Break.Line", "Break.Note"),
     };
+
+    public string Line(string ui) => UiTexts.Get(ui, LineKey);
+
+    public string Note(string ui) => NoteKey == null ? "" : UiTexts.Get(ui, NoteKey);
 }
 
 internal abstract class HouseAd

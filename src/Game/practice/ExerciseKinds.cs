@@ -14,8 +14,6 @@ namespace BalloonNumbers.Game;
 /// <param name="TilePicture">The counting picture (index into <c>SpritesChet</c>) its tile shows.</param>
 /// <param name="ExampleCaption">The little example in signs under its tile's picture, so the tile reads without words.</param>
 /// <param name="NameClips">By voice language code, the clip that names the kind when it is chosen; a language without one is quiet.</param>
-/// <param name="CornerWordRu">Its name in the parents' corner, Russian.</param>
-/// <param name="CornerWordEn">Its name in the parents' corner, English.</param>
 /// <param name="NextStep">Its exercise step: the next exercise of the run, or the win.</param>
 /// <param name="Pairs">The pair table a run of the kind in a range draws from: the first <c>Rows</c> rows of <c>Table</c>, of which it asks <c>Length</c>; null for a kind without pairs or a range it does not have.</param>
 /// <param name="Largest">The largest number a run of the kind shows in a range, for the range button's caption; 0 for no such range.</param>
@@ -31,8 +29,6 @@ public sealed record ExerciseKind(
     int TilePicture,
     string ExampleCaption,
     IReadOnlyDictionary<string, string> NameClips,
-    string CornerWordRu,
-    string CornerWordEn,
     Action<gamemanager> NextStep,
     Func<gamemanager, int, (int[,] Table, int Rows, int Length)?> Pairs,
     Func<gamemanager, int, int> Largest,
@@ -65,7 +61,7 @@ public static class ExerciseKinds
     public static IReadOnlyList<ExerciseKind> All { get; } =
     [
         new(Counting, "counting", Palette.Grass, 0, "1 2 3",
-            Names("Счет", "счет_en"), "счёт", "counting",
+            Names("Счет", "счет_en"),
             NextStep: static gm => gm.NextProverka(),
             Pairs: static (_, _) => null,
             Largest: static (_, range) => gamemanager.CountingRun(range).Largest,
@@ -74,7 +70,7 @@ public static class ExerciseKinds
             Completion: static gm => gm.ShowCount(),
             Replay: static gm => gm.SayCount()),
         new(Addition, "addition", Color.FromHex("#3A86FF"), 3, "2 + 1",
-            Names("cложение", "сложение_en"), "сложение", "addition",
+            Names("cложение", "сложение_en"),
             NextStep: static gm => gm.NextProverkaPlus(),
             Pairs: static (gm, range) => range switch
             {
@@ -89,7 +85,7 @@ public static class ExerciseKinds
             Completion: static gm => gm.ShowResult(),
             Replay: static gm => gm.ReplayExample()),
         new(Subtraction, "subtraction", Palette.Coral, 4, "3 - 1",
-            Names("Вычитание", "вычитание_en"), "вычитание", "subtraction",
+            Names("Вычитание", "вычитание_en"),
             NextStep: static gm => gm.NextProverkaMinus(),
             Pairs: static (gm, range) => range switch
             {
@@ -104,7 +100,7 @@ public static class ExerciseKinds
             Completion: static gm => gm.ShowResult(),
             Replay: static gm => gm.ReplayExample()),
         new(Comparison, "comparison", Palette.Plum, 2, "2 < 3",
-            Names("cравнение", "сравнение_en"), "сравнение", "comparison",
+            Names("cравнение", "сравнение_en"),
             NextStep: static gm => gm.NextProverkaSrav(),
             Pairs: static (gm, range) => range switch
             {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
@@ -37,9 +38,7 @@ public partial class gamemanager
             Log("Не правильно");
             StartSequence(nameof(NePravilno));
         }
-        pravtext.Text = RussianInterface
-            ? "Правильных ответов: " + pravi + "\n<color=red>Неправильных ответов: " + prave + "</color>"
-            : "Good numbers: " + pravi + "\n<color=red>Wrong numbers: " + prave + "</color>";
+        pravtext.Text = InterfaceTexts.Score(Ui, pravi.ToString(CultureInfo.InvariantCulture), prave.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>A right answer: the example is completed (and spoken, for a comparison), praised, and the next exercise follows.</summary>

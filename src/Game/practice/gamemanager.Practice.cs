@@ -117,7 +117,7 @@ public partial class gamemanager
     {
         StopPracticeSequences();
         interruptedStep = null;
-        pravtext.Text = RussianInterface ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn;
+        pravtext.Text = InterfaceTexts.Score(Ui);
         pravi = 0;
         prave = 0;
         Pn_Proverka.SetActive(true);
@@ -229,17 +229,17 @@ public partial class gamemanager
         firststart = false;
         level++;
 
-        var ru = RussianInterface;
+        var ui = Ui;
         if (zorfazall == urov)
         {
-            leveltext.Text = ru ? InterfaceTexts.WinRu : InterfaceTexts.WinEn;
+            leveltext.Text = InterfaceTexts.Win(ui);
             Log(urov + " - " + zorfazall);
             ImageWin.SetActive(true);
             PlaySnd("aplodis");
             PanelTypeGame.SetActive(false);
             PanelZorfi.SetActive(false);
         }
-        else leveltext.Text = (ru ? InterfaceTexts.LeftRu : InterfaceTexts.LeftEn) + (zorfazall - urov);
+        else leveltext.Text = InterfaceTexts.Left(ui, zorfazall - urov);
     }
 
     /// <summary>After the numbers are chosen: false at the win step; otherwise the counters start again for a new exercise.</summary>

@@ -79,9 +79,8 @@ public static class CataloguePanels
         unit.Wrap = false;
         var words = unit.GameObject.AddComponent<InterfaceWords>();
         words.Label = unit;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = InterfaceLanguages.Russian.SleepTimer.Unit;
-        words.En = InterfaceLanguages.English.SleepTimer.Unit;
+        words.Ui = () => gm.Ui;
+        words.Words = static ui => InterfaceLanguages.Of(ui).SleepTimer.Unit;
 
         var note = Ui.Text(ctx.Scene, card, "TimerNote", new Vector2(1000, 50), "", 36, Palette.Coral, ctx.Assets.MainFont,
             new Vector2(0, 16));

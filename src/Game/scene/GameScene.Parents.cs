@@ -92,15 +92,14 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var card = ctx.Layers.Pn_Exit.FindChild("Card")!;
         var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
-            new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(false), 44);
+            new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate("en"), 44);
         var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
         ParentHold.On(button, hint, () => ShellExitScreens.ParentWords(gm),
             gm.OpenParentsCorner);
         var words = caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = caption;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = ParentsCornerTexts.Gate(true);
-        words.En = ParentsCornerTexts.Gate(false);
+        words.Ui = () => gm.Ui;
+        words.Words = ParentsCornerTexts.Gate;
         gm.ParentsGateCaption = caption;
     }
 }

@@ -37,7 +37,7 @@ public static partial class GameScene
         var stage = Ui.Node(scene, scene.Root, "HouseAdStage").AddComponent<HouseAdStage>();
         stage.Service = house;
         house.Stage = stage;
-        stage.Russian = () => gm.RussianInterface;
+        stage.Ui = () => gm.Ui;
         stage.MinutesToday = gm.MinutesPlayedToday;
 
         // The screens above shrink while the banner shows; the backdrop fills the margins they leave.

@@ -2,13 +2,14 @@ using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Game;
 
-/// <summary>A label that says its words in the interface language, whichever it turns out to be (start-up and the first choice set it).</summary>
+/// <summary>A label that says its words in the interface language, whichever it turns out to be (start-up, the first choice and the grown-ups set it).</summary>
 public sealed class InterfaceWords : Behaviour
 {
     public Label Label = null!;
-    public Func<bool> Russian = static () => false;
-    public string Ru = "";
-    public string En = "";
+    /// <summary>The interface language's code now.</summary>
+    public Func<string> Ui = static () => "en";
+    /// <summary>The words in a language, by its code.</summary>
+    public Func<string, string> Words = static _ => "";
 
-    protected override void Update() => Label.Text = Russian() ? Ru : En;
+    protected override void Update() => Label.Text = Words(Ui());
 }

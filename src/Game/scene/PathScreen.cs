@@ -222,9 +222,9 @@ static class PathScreen
     public static void AddChoiceButton(SceneContext ctx, GameObject card, Vector2 size, Vector2 position)
     {
         var gm = ctx.Gm;
-        var ru = SystemLanguage.GivesRussian(ctx.Scene.Device.SystemLanguageCode);
+        var ui = gamemanager.UiAtStart(ctx.Scene);
         var (button, caption) = ShellKit.CaptionedButton(ctx, Detached(ctx), "NumberPath", size, Palette.Coral, position, gm.NumberPath,
-            "TextPath", PathTexts.Name(ru), 56, ctx.Assets.Picture(AnimalPicture));
+            "TextPath", PathTexts.Name(ui), 56, ctx.Assets.Picture(AnimalPicture));
         Follow(gm, caption);
         button.GameObject.SetParent(card);
     }
@@ -257,8 +257,7 @@ static class PathScreen
     {
         var words = caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = caption;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = PathTexts.Name(true);
-        words.En = PathTexts.Name(false);
+        words.Ui = () => gm.Ui;
+        words.Words = PathTexts.Name;
     }
 }

@@ -77,7 +77,7 @@ public partial class gamemanager
     {
         var report = ReadParentsReport();
         ParentsFigures = report;
-        var ru = RussianInterface;
+        var ru = Ui;
         ParentsTitle.Text = ParentsCornerTexts.Title(ru);
         ParentsTodayHeader.Text = ParentsCornerTexts.TodayHeader(ru);
         ParentsWeekHeader.Text = ParentsCornerTexts.WeekHeader(ru);

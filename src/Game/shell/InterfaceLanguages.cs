@@ -55,46 +55,39 @@ public enum InterfaceLabels
     RateMessage = 32,
 }
 
-/// <summary>The interface languages, one row each; a new interface language is one more row.</summary>
+/// <summary>The interface languages, one row each, read from the translation files (texts/Texts.{code}.resx).</summary>
 public static class InterfaceLanguages
 {
-    public static readonly InterfaceLanguage Russian = new(
-        Code: "ru",
-        Greeting: InterfaceTexts.GreetingRu,
-        Practice: InterfaceTexts.SolveExamplesRu,
-        GameChoicePractice: InterfaceTexts.SolveExamplesRu,
-        KidsGame: InterfaceTexts.KidsGameRu,
-        BlockLanguage: InterfaceTexts.BlockLanguageRu,
-        Exit: InterfaceTexts.ExitRuChoice,
-        ExitOnButton: InterfaceTexts.ExitRuButton,
-        Rate: InterfaceTexts.RateRu,
-        RateMessage: InterfaceTexts.RateMessageRu,
-        HoldHint: InterfaceTexts.HoldHintRu,
-        ParentHold: InterfaceTexts.ParentHoldRu,
-        SleepTimer: new(InterfaceTexts.TimerUnitRu, InterfaceTexts.TimerEmptyRu, InterfaceTexts.TimerNotNumberRu,
-            InterfaceTexts.TimerTooShortRu, InterfaceTexts.TimerTooLongRu));
+    public static readonly InterfaceLanguage Russian = Read("ru");
+    public static readonly InterfaceLanguage English = Read("en");
+    public static readonly InterfaceLanguage German = Read("de");
+    public static readonly InterfaceLanguage French = Read("fr");
+    public static readonly InterfaceLanguage Spanish = Read("es");
 
-    public static readonly InterfaceLanguage English = new(
-        Code: "en",
-        Greeting: InterfaceTexts.GreetingEn,
-        Practice: InterfaceTexts.NumberPracticeEn,
-        GameChoicePractice: InterfaceTexts.SelectGameEn,
-        KidsGame: InterfaceTexts.KidsGameEn,
-        BlockLanguage: InterfaceTexts.BlockLanguageEn,
-        Exit: InterfaceTexts.ExitEn,
-        ExitOnButton: InterfaceTexts.ExitEn,
-        Rate: InterfaceTexts.RateEn,
-        RateMessage: InterfaceTexts.RateMessageEn,
-        HoldHint: InterfaceTexts.HoldHintEn,
-        ParentHold: InterfaceTexts.ParentHoldEn,
-        SleepTimer: new(InterfaceTexts.TimerUnitEn, InterfaceTexts.TimerEmptyEn, InterfaceTexts.TimerNotNumberEn,
-            InterfaceTexts.TimerTooShortEn, InterfaceTexts.TimerTooLongEn));
+    public static IReadOnlyList<InterfaceLanguage> All { get; } = [Russian, English, German, French, Spanish];
 
-    public static IReadOnlyList<InterfaceLanguage> All { get; } = [Russian, English];
+    static InterfaceLanguage Read(string code)
+    {
+        string T(string key) => UiTexts.Get(code, key);
+        return new(
+            Code: code,
+            Greeting: T("Shell.Greeting"),
+            Practice: T("Shell.Practice"),
+            GameChoicePractice: T("Shell.GameChoicePractice"),
+            KidsGame: T("Shell.KidsGame"),
+            BlockLanguage: T("Shell.BlockLanguage"),
+            Exit: T("Shell.Exit"),
+            ExitOnButton: T("Shell.ExitOnButton"),
+            Rate: T("Shell.Rate"),
+            RateMessage: T("Shell.RateMessage"),
+            HoldHint: T("Shell.HoldHint"),
+            ParentHold: T("Shell.ParentHold"),
+            SleepTimer: new(T("Timer.Unit"), T("Timer.Empty"), T("Timer.NotNumber"), T("Timer.TooShort"), T("Timer.TooLong")));
+    }
 
     /// <summary>
-    /// The row for an interface (or voice) language code: Russian for any code containing "ru", as
-    /// the game has always read it; another row by its code; English for the rest.
+    /// The row for an interface language code: Russian for any code containing "ru", as the game has
+    /// always read it; another row by its code; English for the rest.
     /// </summary>
     public static InterfaceLanguage Of(string code)
     {

@@ -54,7 +54,8 @@ public partial class gamemanager
         var own = lng2 == "ru" ? "ru" : "en";
         // Our voice, remembered, speaks with its fallback language's rules and texts.
         var ours = RemembersOwnVoice ? OwnVoice.Fallback : null;
-        var remembered = ours?.Code ?? RememberedVoice();
+        // A German, French or Spanish interface chosen by the grown-ups brings its voice, unless another was chosen since.
+        var remembered = ours?.Code ?? RememberedVoice() ?? (UiChoice is "de" or "fr" or "es" ? UiChoice : null);
         if (remembered == null || remembered == own) Choose(own);
         else
         {
@@ -176,15 +177,17 @@ public partial class gamemanager
     };
 
     /// <summary>What the Russian choice writes: every label.</summary>
-    const InterfaceLabels ChoiceLabels = InterfaceLabels.GameChoice | InterfaceLabels.BlockLanguage | InterfaceLabels.Exit |
-                                         InterfaceLabels.Rate | InterfaceLabels.RateMessage;
+    const InterfaceLabels ChoiceLabels = AllLabels;
 
     /// <summary>The one routine that writes the interface's labels: <paramref name="labels"/> of them, in <paramref name="texts"/>' words.</summary>
     public void ShowInterfaceTexts(InterfaceLanguage texts, InterfaceLabels labels)
     {
+        // The grown-ups' language holds whichever way the voice was chosen, and names the practice for what it is.
+        var chosen = UiChoice != null;
+        if (chosen) texts = InterfaceLanguages.Of(UiChoice!);
         if (labels.HasFlag(InterfaceLabels.GameChoice))
         {
-            TextGame1.Text = texts.GameChoicePractice;
+            TextGame1.Text = chosen ? texts.Practice : texts.GameChoicePractice;
             TextGame3.Text = texts.KidsGame;
         }
         if (labels.HasFlag(InterfaceLabels.BlockLanguage)) TextGame4.Text = texts.BlockLanguage;
@@ -216,7 +219,7 @@ public partial class gamemanager
             // The shown page is rebuilt so its buttons take the new language's colour.
             StartBuildCat(bc, false);
         }
-        ShowInterfaceTexts(InterfaceLanguages.Of(lng2), InterfaceLabels.RateMessage | InterfaceLabels.ExitOnButton | InterfaceLabels.Rate);
+        ShowInterfaceTexts(InterfaceLanguages.Of(Ui), InterfaceLabels.RateMessage | InterfaceLabels.ExitOnButton | InterfaceLabels.Rate);
     }
 
     public void ShowLng() => PnLng.SetActive(true);

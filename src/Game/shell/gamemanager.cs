@@ -183,6 +183,12 @@ public partial class gamemanager : Behaviour
     void TakeInterfaceLanguage()
     {
         var greeting = Find("Text_Begin")?.GetComponent<Label>();
+        UiChoice = UiTexts.Known(Settings.GetString(UiSetting));
+        if (UiChoice != null)
+        {
+            TakeChosenInterface(UiChoice, greeting);
+            return;
+        }
         if (SystemLanguage.GivesRussian(Device.SystemLanguageCode))
         {
             lng2 = "ru";

@@ -17,7 +17,7 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var font = ctx.Assets.MainFont;
         scene.Resources.ClipSource = gm.OwnVoice.StandIn;
-        var ru = RussianAtStart(scene);
+        var ui = gamemanager.UiAtStart(scene);
         var recorder = BuildRecordingScreen(ctx);
         gm.VoiceScreen = recorder;
 
@@ -32,7 +32,7 @@ public static partial class GameScene
             {
                 gm.PlaySnd("Click2");
                 if (VoiceRecorder.CanRecord(gm)) recorder.Open();
-            }, "RecordVoiceCaption", VoiceTexts.Record(ru), 32);
+            }, "RecordVoiceCaption", VoiceTexts.Record(ui), 32);
         var delete = ShellKit.CaptionedButton(ctx, holder, "DeleteVoice", VoiceButton, Palette.Coral, new Vector2(530, 420),
             () =>
             {
@@ -40,7 +40,7 @@ public static partial class GameScene
                 gm.OwnVoice.DeleteAll();
                 gm.OwnVoiceChanged();
                 watch.Deleted = true;
-            }, "DeleteVoiceCaption", VoiceTexts.Delete(ru), 32);
+            }, "DeleteVoiceCaption", VoiceTexts.Delete(ui), 32);
         Words(record.Caption, gm, VoiceTexts.Record);
         Words(delete.Caption, gm, VoiceTexts.Delete);
         var card = panel.Pn_GrownUps.FindChild("Card")!;
@@ -51,13 +51,12 @@ public static partial class GameScene
         recorder.Pn_Voice.SetParent(scene.Root);
     }
 
-    static void Words(Label label, gamemanager gm, Func<bool, string> text)
+    static void Words(Label label, gamemanager gm, Func<string, string> text)
     {
         var words = label.GameObject.AddComponent<InterfaceWords>();
         words.Label = label;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = text(true);
-        words.En = text(false);
+        words.Ui = () => gm.Ui;
+        words.Words = text;
     }
 
     static VoiceRecorder BuildRecordingScreen(SceneContext ctx)
@@ -104,7 +103,7 @@ public static partial class GameScene
         var card = ctx.Layers.PnLng.FindChild("Card")!;
         var holder = Ui.Node(ctx.Scene, null, "Holder");
         var tile = ShellKit.CaptionedButton(ctx, holder, "ChangeLng:own", new Vector2(520, 84), Palette.Plum, new Vector2(0, -250),
-            gm.ChooseOwnVoice, "Name", VoiceTexts.Name(RussianAtStart(ctx.Scene)), 40);
+            gm.ChooseOwnVoice, "Name", VoiceTexts.Name(gamemanager.UiAtStart(ctx.Scene)), 40);
         Words(tile.Caption, gm, VoiceTexts.Name);
         tile.Button.GameObject.SetActive(gm.OwnVoice.Available);
         gm.OwnVoiceTile = tile.Button.GameObject;
@@ -117,7 +116,7 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var mark = Ui.Panel(ctx.Scene, null, "OwnVoiceMark", new Vector2(96, 44), Palette.Plum, new Vector2(0, -ShellKit.Target / 2 + 10), 20);
         mark.GetComponent<Image>()!.RaycastTarget = false;
-        var label = Ui.Text(ctx.Scene, mark, "OwnVoiceMarkText", new Vector2(92, 40), VoiceTexts.Mark(RussianAtStart(ctx.Scene)), 28,
+        var label = Ui.Text(ctx.Scene, mark, "OwnVoiceMarkText", new Vector2(92, 40), VoiceTexts.Mark(gamemanager.UiAtStart(ctx.Scene)), 28,
             Color.White, ctx.Assets.MainFont);
         Words(label, gm, VoiceTexts.Mark);
         mark.SetActive(false);

@@ -26,7 +26,7 @@ public sealed class VoiceRecorder : Behaviour
     bool _recording;
     float _level;
 
-    bool Ru => gm.RussianInterface;
+    string Ru => gm.Ui;
     ICaptureDevice? Capture => gm.Platform.Capture;
     string Clip => VoiceClips.Order[_place];
 

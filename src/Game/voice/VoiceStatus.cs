@@ -15,7 +15,7 @@ public sealed class VoiceStatus : Behaviour
 
     protected override void Update()
     {
-        var ru = gm.RussianInterface;
+        var ru = gm.Ui;
         var count = gm.OwnVoice.Count;
         if (count > 0) Deleted = false;
         var text = !VoiceRecorder.CanRecord(gm) ? VoiceTexts.NoMicrophone(ru)

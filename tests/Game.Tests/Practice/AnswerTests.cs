@@ -10,7 +10,7 @@ public class AnswerTests
         string device, string score, string win)
     {
         using var practice = new PracticeGame(device);
-        Assert.Equal(device == "ru" ? InterfaceTexts.ScoreRu : InterfaceTexts.ScoreEn, Choose(practice).Gm.pravtext.Text);
+        Assert.Equal(device == "ru" ? "Правильных ответов: \n<color=red>Неправильных ответов: </color>" : "Good numbers: \n<color=red>Wrong numbers: </color>", Choose(practice).Gm.pravtext.Text);
         practice.WaitForAnswers();
         var wrong = practice.WrongButton();
         for (var i = 0; i < 3; i++) practice.Press(wrong);

@@ -68,7 +68,7 @@ public class CloseAndChoiceTests
         Assert.All(old, o => Assert.True(o.IsDestroyed));
         Assert.Equal(gm.zorfaz, practice.Pictures(gm.level_roditel2).Count);
         Assert.False(practice.Shown("sumtext"));
-        Assert.Equal(InterfaceTexts.ScoreRu, gm.pravtext.Text);
+        Assert.Equal("Правильных ответов: \n<color=red>Неправильных ответов: </color>", gm.pravtext.Text);
         Assert.Equal("Осталось 10", gm.leveltext.Text);
         Assert.False(practice.Shown("ImageWin"));
         practice.AssertSoundExercise(0);
@@ -118,7 +118,7 @@ public class CloseAndChoiceTests
         practice.Game.Run("tap OpenPanelTypeGame");
         practice.Choose(3, 0);
         Assert.False(practice.Shown("ImageWin"));
-        Assert.Equal(InterfaceTexts.ScoreEn, practice.Gm.pravtext.Text);
+        Assert.Equal("Good numbers: \n<color=red>Wrong numbers: </color>", practice.Gm.pravtext.Text);
         Assert.Equal("Left 7", practice.Gm.leveltext.Text);
     }
 

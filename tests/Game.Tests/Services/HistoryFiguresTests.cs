@@ -48,7 +48,7 @@ public class HistoryFiguresTests
         Assert.Equal([3], report.WeekSummary.BalloonGames.Keys);
         Assert.Empty(report.WeekSummary.SongsHeard);
         Assert.Empty(report.WeekSummary.DigitsUnlocked);
-        Assert.DoesNotContain("-", ParentsCornerTexts.Summary(false, report.WeekSummary).Replace(" — ", "").Replace("—", ""));
+        Assert.DoesNotContain("-", ParentsCornerTexts.Summary("en", report.WeekSummary).Replace(" — ", "").Replace("—", ""));
     }
 
     /// <summary>A store whose disk refuses every write, as a full one does.</summary>
