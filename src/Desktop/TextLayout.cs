@@ -46,6 +46,9 @@ sealed class TextLayout
     /// <summary>The text of each line as laid out, without its colour tags.</summary>
     public IReadOnlyList<string> Lines { get; }
 
+    /// <summary>The text did not fit even at its smallest size: lines or letters were left out for an ellipsis.</summary>
+    public bool WasCut { get; private set; }
+
     /// <param name="advance">How far the pen moves for a codepoint at size 1.</param>
     public static TextLayout Build(string text, Func<int, float> advance, float fontSize, float boxWidth, float boxHeight,
         TextAlign align, bool wrap, bool bestFit, float lineSpacing)
@@ -67,8 +70,11 @@ sealed class TextLayout
             size = lo;
             lines = Wrap(tokens, wrap ? boxWidth / size : float.PositiveInfinity);
         }
-        if (bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing)) (tokens, lines) = Cut(tokens, lines, advance, size, boxWidth, boxHeight, lineSpacing);
-        return Place(tokens, lines, size, boxWidth, boxHeight, align, lineSpacing);
+        var cut = bestFit && !Fits(lines, size, boxWidth, boxHeight, lineSpacing);
+        if (cut) (tokens, lines) = Cut(tokens, lines, advance, size, boxWidth, boxHeight, lineSpacing);
+        var layout = Place(tokens, lines, size, boxWidth, boxHeight, align, lineSpacing);
+        layout.WasCut = cut;
+        return layout;
     }
 
     /// <summary>
