@@ -92,7 +92,7 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var card = ctx.Layers.Pn_Exit.FindChild("Card")!;
         var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
-            new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate("en"), 44);
+            new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(gamemanager.ChosenAtStart(ctx.Scene)?.Code ?? "en"), 44);
         var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
         ParentHold.On(button, hint, () => ShellExitScreens.ParentWords(gm),
             gm.OpenParentsCorner);

@@ -18,13 +18,13 @@ static class ShellChoiceScreen
 
         // English until a Russian choice sets them: an English device's first choice leaves them as they are.
         var kids = ShellKit.CaptionedButton(ctx, card, "StartGame", new Vector2(1000, 210), Palette.Grass, new Vector2(0, 215),
-            () => { gm.StartGame(); panel.SetActive(false); }, "TextGame3", InterfaceLanguages.English.KidsGame, 76,
+            () => { gm.StartGame(); panel.SetActive(false); }, "TextGame3", (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.English).KidsGame, 76,
             ctx.Assets.Picture(ContentManifest.BalloonPictures[0]));
         gm.TextGame3 = kids.Caption;
 
         // The practice and the number path share a row.
         var practice = ShellKit.CaptionedButton(ctx, card, "Show:Pn_Proverka", new Vector2(490, 170), Palette.Plum, new Vector2(-255, -30),
-            () => OpenPractice(gm), "TextGame1", InterfaceLanguages.English.Practice, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
+            () => OpenPractice(gm), "TextGame1", (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.English).Practice, 60, ctx.Assets.Picture(ContentManifest.Icons.Practice));
         gm.TextGame1 = practice.Caption;
         PathScreen.AddChoiceButton(ctx, card, new Vector2(490, 170), new Vector2(255, -30));
 
@@ -46,7 +46,7 @@ static class ShellChoiceScreen
         var row = Ui.Panel(scene, card, "myToggle", new Vector2(1000, 150), Palette.Sky.WithAlpha(0.35f), position, 40);
         var track = Ui.Panel(scene, row, "Track", new Vector2(200, 104), Palette.Shade, new Vector2(-380, 0), 52);
         var knob = Ui.Panel(scene, track, "Knob", new Vector2(88, 88), Color.White, new Vector2(-48, 0), 44, ImageShape.Ellipse);
-        gm.TextGame4 = Ui.Text(scene, row, "TextGame4", new Vector2(700, 130), InterfaceLanguages.Russian.BlockLanguage, 46, Palette.Ink,
+        gm.TextGame4 = Ui.Text(scene, row, "TextGame4", new Vector2(700, 130), (gamemanager.ChosenAtStart(scene) ?? InterfaceLanguages.Russian).BlockLanguage, 46, Palette.Ink,
             ctx.Assets.MainFont, new Vector2(130, 0), TextAlign.Left);
 
         row.AddComponent<Button>().WithPressFeedback();

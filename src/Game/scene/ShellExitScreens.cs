@@ -23,11 +23,11 @@ static class ShellExitScreens
         gm.Pn_Exit = panel;
         // Tall enough for the parents' corner gate below the exit row, and the hold hint below that.
         var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1200, 780), 0.7f);
-        gm.TextExit1 = Ui.Text(ctx.Scene, card, "TextExit1", new Vector2(800, 120), InterfaceLanguages.Russian.Exit, 84, Palette.Ink,
+        gm.TextExit1 = Ui.Text(ctx.Scene, card, "TextExit1", new Vector2(800, 120), (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.Russian).Exit, 84, Palette.Ink,
             ctx.Assets.MainFont, new Vector2(0, 170));
 
         var exit = ShellKit.CaptionedButton(ctx, card, "Exit", new Vector2(560, 180), Palette.Coral, new Vector2(-230, -60), gm.Exit,
-            "TextExit2", InterfaceLanguages.Russian.Exit, 64, ctx.Assets.Picture(ContentManifest.Icons.Exit));
+            "TextExit2", (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.Russian).Exit, 64, ctx.Assets.Picture(ContentManifest.Icons.Exit));
         gm.TextExit2 = exit.Caption;
 
         var store = RoundMark(ctx, card, "ExitRate", new Vector2(200, -60), Palette.Sun, null, gm.ExitRate,
@@ -59,11 +59,11 @@ static class ShellExitScreens
         var panel = ctx.Layers.PnRate;
         gm.PnRate = panel;
         var card = ShellKit.ClosableCard(ctx, panel, new Vector2(1300, 760), 0.7f);
-        gm.TextRateText = Ui.Text(ctx.Scene, card, "TextRateText", new Vector2(960, 300), InterfaceLanguages.Russian.RateMessage, 46,
+        gm.TextRateText = Ui.Text(ctx.Scene, card, "TextRateText", new Vector2(960, 300), (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.Russian).RateMessage, 46,
             Palette.Ink, ctx.Assets.MainFont, new Vector2(0, 170));
 
         var rate = ShellKit.CaptionedButton(ctx, card, "ButtonRate", new Vector2(760, 170), Palette.Sun, new Vector2(0, -110),
-            gm.ButtonRate, "TextRate", InterfaceLanguages.Russian.Rate, 56, captionColor: Palette.Ink);
+            gm.ButtonRate, "TextRate", (gamemanager.ChosenAtStart(ctx.Scene) ?? InterfaceLanguages.Russian).Rate, 56, captionColor: Palette.Ink);
         gm.TextRate = rate.Caption;
 
         var mail = ShellKit.CaptionedButton(ctx, card, "ButtonRateExit", new Vector2(520, 130), Palette.Coral, new Vector2(0, -290),

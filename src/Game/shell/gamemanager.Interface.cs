@@ -25,6 +25,10 @@ public partial class gamemanager
     public static string UiAtStart(Scene scene) =>
         UiTexts.Known(scene.Settings.GetString(UiSetting)) ?? (SystemLanguage.GivesRussian(scene.Device.SystemLanguageCode) ? "ru" : "en");
 
+    /// <summary>The grown-ups' interface language as stored when the scene is built, or null: the scene's labels start in its words.</summary>
+    public static InterfaceLanguage? ChosenAtStart(Scene scene) =>
+        UiTexts.Known(scene.Settings.GetString(UiSetting)) is { } code ? InterfaceLanguages.Of(code) : null;
+
     /// <summary>Start-up with a chosen interface language: its greeting and labels, and Russian or English prompts after it.</summary>
     void TakeChosenInterface(string ui, Label? greeting)
     {
