@@ -21,12 +21,14 @@ public abstract class PackagedBuildTests(PublishedGame package) : IDisposable
         "tap but1", "wait 3", "tap but2", "wait 3", "tap CloseProverka", "wait 2",
     ];
 
-    string[] Trace(string executable, bool dll, string name)
+    string[] Trace(string executable, bool dll, string name, string? settingsJson = null)
     {
         var script = Path.Combine(_folder, "script.txt");
         File.WriteAllLines(script, Script);
         var trace = Path.Combine(_folder, name + ".jsonl");
-        string[] args = ["--headless", "--settings-dir", Path.Combine(_folder, name), "--system-language", "en", "--seed", "5",
+        var settings = Directory.CreateDirectory(Path.Combine(_folder, name)).FullName;
+        if (settingsJson != null) File.WriteAllText(Path.Combine(settings, "settings.json"), settingsJson);
+        string[] args = ["--headless", "--settings-dir", settings, "--system-language", "en", "--seed", "5",
             "--script", script, "--trace", trace];
         var (code, _, err) = dll ? BuiltGame.Run(args) : BuiltGame.RunExecutable(executable, args);
         Assert.True(code == 0, $"{name}: exit code {code}; stderr: {err}");
@@ -43,6 +45,20 @@ public abstract class PackagedBuildTests(PublishedGame package) : IDisposable
         var packaged = Trace(executable, dll: false, "packaged");
         Assert.True(built.Length > 300, $"the session traced only {built.Length} lines");
         Assert.Contains(built, l => l.Contains("\"Plus\"") || l.Contains("Music/плюс_en"));
+        Assert.Equal(built, packaged);
+    }
+
+    // The translation files are resources the package must keep, read without any culture data.
+    [SkippableFact]
+    public void The_package_speaks_the_grown_ups_language_from_its_translation_files()
+    {
+        Skip.If(package.Unavailable != null, package.Unavailable);
+        var executable = Path.Combine(package.Folder, OperatingSystem.IsWindows() ? "balloon-numbers.exe" : "balloon-numbers");
+        const string german = """{ "ui": "de" }""";
+        var built = Trace(BuiltGame.Executable, dll: true, "built-de", german);
+        var packaged = Trace(executable, dll: false, "packaged-de", german);
+        Assert.Contains(packaged, l => l.Contains("ZUM STARTEN TIPPEN", StringComparison.Ordinal));
+        Assert.Contains(packaged, l => l.Contains("\"pravtext\",\"text\":\"Richtige Antworten: ", StringComparison.Ordinal));
         Assert.Equal(built, packaged);
     }
 
