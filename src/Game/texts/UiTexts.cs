@@ -17,6 +17,9 @@ public static class UiTexts
     static readonly Dictionary<string, ResourceManager> Files = Languages.ToDictionary(code => code,
         code => new ResourceManager("BalloonNumbers.Game.Texts." + code, typeof(UiTexts).Assembly), StringComparer.Ordinal);
 
+    // Each file is read whole once, on the first text asked of it: labels that follow the language ask every frame.
+    static readonly Dictionary<string, IReadOnlyDictionary<string, string>> Read = new(StringComparer.Ordinal);
+
     /// <summary>One of the five codes for <paramref name="code"/>, or null for anything else.</summary>
     public static string? Known(string? code)
     {
@@ -26,17 +29,23 @@ public static class UiTexts
     }
 
     /// <summary>The text of <paramref name="key"/> in the language <paramref name="ui"/> (English for a code not among the five).</summary>
-    public static string Get(string ui, string key)
+    public static string Get(string ui, string key) =>
+        Loaded(Known(ui) ?? "en").TryGetValue(key, out var text) || Loaded("en").TryGetValue(key, out text) ? text : key;
+
+    static IReadOnlyDictionary<string, string> Loaded(string code)
     {
-        var file = Files[Known(ui) ?? "en"];
-        return file.GetString(key, CultureInfo.InvariantCulture) ?? Files["en"].GetString(key, CultureInfo.InvariantCulture) ?? key;
+        lock (Read)
+        {
+            if (!Read.TryGetValue(code, out var table)) Read[code] = table = Table(code);
+            return table;
+        }
     }
 
     /// <summary>A text with figures in its "{0}", "{1}": written the same in every language (digits, no grouping).</summary>
     public static string Format(string ui, string key, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, Get(ui, key), args);
 
-    /// <summary>Every key and text of one language's file, as the file holds it (for the checks that every key has a text everywhere).</summary>
+    /// <summary>Every key and text of one language's file, read afresh through its <see cref="ResourceManager"/>.</summary>
     public static IReadOnlyDictionary<string, string> Table(string ui)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
