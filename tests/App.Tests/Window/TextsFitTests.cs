@@ -71,6 +71,7 @@ public class TextsFitTests
                      "Voice.CouldNotKeep", "Voice.GoOn"])
             yield return T("VoiceHint", key);
         yield return T("VoiceTitle", "Voice.Name");
+        yield return T("OwnVoiceMarkText", "Voice.Mark");
         yield return ("VoiceShown", VoiceTexts.Shown(ui, "cложение"));
         foreach (var (label, key) in ((string, string)[])[("VoiceRecordCaption", "Voice.Start"), ("VoiceRecordCaption", "Voice.Stop"),
                      ("VoiceListenCaption", "Voice.Listen"), ("VoiceNextCaption", "Voice.Next"), ("VoiceBackCaption", "Voice.Back")])
@@ -101,7 +102,9 @@ public class TextsFitTests
     [MemberData(nameof(Cases))]
     public void Every_text_fits_its_box_uncut(string ui, int width, int height)
     {
-        Assert.Equal((1920, 1080), (width, height)); // the headless host lays out today's canvas only, so far
+        // The headless host lays out today's canvas only, so far: once it takes a window shape, pass
+        // (width, height) to the runtime here and add the shapes to the table above.
+        Assert.Equal((1920, 1080), (width, height));
         var settings = Directory.CreateTempSubdirectory("bn-fit-").FullName;
         try
         {
