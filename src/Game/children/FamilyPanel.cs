@@ -29,7 +29,7 @@ public sealed class FamilyPanel : Behaviour
     // The row whose "Remove" was tapped once and waits for the second tap; -1 when none.
     int _sure = -1;
 
-    string Ui => gm.lng2;
+    string Ui => gm.Ui;
 
     public void Open()
     {

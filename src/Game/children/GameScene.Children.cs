@@ -34,19 +34,18 @@ public static partial class GameScene
         sign.SetParent(scene.Root);
 
         // The list's opener: the grown-ups' panel's bottom-left corner, under the rows.
-        var ru = RussianAtStart(scene);
+        var ui = gamemanager.UiAtStart(scene);
         var holder = Ui.Node(scene, null, "Holder");
         var opener = ShellKit.CaptionedButton(ctx, holder, "Family", new Vector2(420, 64), Palette.Sun, new Vector2(-660, -474),
             () =>
             {
                 gm.PlaySnd("Click2");
                 family.Open();
-            }, "FamilyCaption", ChildrenTexts.Children(ru ? "ru" : "en"), 30, captionColor: Palette.Ink);
+            }, "FamilyCaption", ChildrenTexts.Children(ui), 30, captionColor: Palette.Ink);
         var words = opener.Caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = opener.Caption;
-        words.Russian = () => gm.RussianInterface;
-        words.Ru = ChildrenTexts.Children("ru");
-        words.En = ChildrenTexts.Children("en");
+        words.Ui = () => gm.Ui;
+        words.Words = ChildrenTexts.Children;
         opener.Button.GameObject.SetParent(grownUps.FindChild("Card")!);
     }
 

@@ -75,7 +75,7 @@ public partial class gamemanager
         Log(on ? "пробует взрослый: ничего не сохраняем" : "пробует взрослый: выключено");
         if (TryingSign != null)
         {
-            if (TryingSign.GetComponentInChildren<Label>() is { } words) words.Text = ChildrenTexts.TryingSign(lng2);
+            if (TryingSign.GetComponentInChildren<Label>() is { } words) words.Text = ChildrenTexts.TryingSign(Ui);
             TryingSign.SetActive(on);
         }
         GrownUps?.ApplyHistory();
