@@ -123,6 +123,7 @@ internal sealed class GameSession : IDisposable
             SettingsOverride = ReadSettingsOverride(settingsDir, log.Post),
             Voice = voice,
             Capture = options.VoiceInput is { } input ? new FileCaptureDevice(Path.GetFullPath(input)) : microphone,
+            Prints = new PrintFolder(log.Post),
         };
     }
 

@@ -54,6 +54,9 @@ public sealed class GamePlatform
     /// <summary>The sound input recordings are made with; null where there is none.</summary>
     public Engine.ICaptureDevice? Capture { get; init; }
 
+    /// <summary>Where "Save for printing" writes its picture and table; null where the host keeps none.</summary>
+    public IPrintShelf? Prints { get; init; }
+
     IEventStore _firstEvents = new MemoryEventStore();
     ChildHistory? _history;
     IAnalyticsService? _analytics;

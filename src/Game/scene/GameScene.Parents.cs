@@ -31,12 +31,15 @@ public static partial class GameScene
         gm.ParentsWeek = Column(ctx, card, "ParentsWeek", 440);
 
         BuildParentsChart(ctx, card);
+        BuildNumberGrid(ctx, card);
 
-        var clear = ShellKit.CaptionedButton(ctx, card, "AskClearHistory", new Vector2(520, 130), Palette.Coral, new Vector2(560, -330),
-            gm.AskClearHistory, "ParentsClearCaption", "", 40);
+        // The corner's buttons stand in a column on the right: the grown-ups' settings, "Save for printing", clearing.
+        var clear = ShellKit.CaptionedButton(ctx, card, "AskClearHistory", new Vector2(400, 110), Palette.Coral, new Vector2(700, -400),
+            gm.AskClearHistory, "ParentsClearCaption", "", 32);
         gm.ParentsClearCaption = clear.Caption;
-        gm.ParentsSkipped = Ui.Text(scene, card, "ParentsSkipped", new Vector2(1600, 50), "", 30, Palette.Coral, font,
-            new Vector2(0, -470));
+        gm.ParentsSkipped = Ui.Text(scene, card, "ParentsSkipped", new Vector2(620, 56), "", 22, Palette.Coral, font,
+            new Vector2(-590, -482));
+        gm.ParentsSkipped.Wrap = true;
         panel.SetActive(false);
 
         var confirm = Ui.Node(scene, scene.Root, "Pn_ParentsConfirm", Canvas);
@@ -65,17 +68,17 @@ public static partial class GameScene
         var scene = ctx.Scene;
         var gm = ctx.Gm;
         var font = ctx.Assets.MainFont;
-        gm.ParentsChartHeader = Ui.Text(scene, card, "ParentsChartHeader", new Vector2(900, 60), "", 38, Palette.Ink, font,
-            new Vector2(-300, -115));
-        var chart = Ui.Node(scene, card, "ParentsChart", new Vector2(900, gamemanager.ParentsBarHeight), new Vector2(-300, -300));
+        gm.ParentsChartHeader = Ui.Text(scene, card, "ParentsChartHeader", new Vector2(620, 60), "", 38, Palette.Ink, font,
+            new Vector2(-590, -120));
+        var chart = Ui.Node(scene, card, "ParentsChart", new Vector2(620, gamemanager.ParentsBarHeight), new Vector2(-590, -300));
         gm.ParentsBars = new GameObject[ParentsReport.Days];
         gm.ParentsBarMinutes = new Label[ParentsReport.Days];
         gm.ParentsBarDays = new Label[ParentsReport.Days];
-        const float step = 128;
+        const float step = 88;
         for (var i = 0; i < ParentsReport.Days; i++)
         {
             var x = (i - (ParentsReport.Days - 1) / 2f) * step;
-            var bar = Ui.Panel(scene, chart, "ParentsBar" + i, new Vector2(84, 6), i == ParentsReport.Days - 1 ? Palette.Sun : Palette.Grass,
+            var bar = Ui.Panel(scene, chart, "ParentsBar" + i, new Vector2(60, 6), i == ParentsReport.Days - 1 ? Palette.Sun : Palette.Grass,
                 new Vector2(x, -gamemanager.ParentsBarHeight / 2 + 3), 12);
             bar.GetComponent<Image>()!.RaycastTarget = false;
             gm.ParentsBars[i] = bar;

@@ -36,9 +36,10 @@ public partial class gamemanager
     /// <summary>The figures the corner shows, from its last opening.</summary>
     public ParentsReport? ParentsFigures { get; private set; }
 
-    ParentsReport ReadParentsReport() =>
-        ParentsReport.Build(EventHistory.Read(Platform.Events), Platform.Now(), Platform.Analytics.EventLevelUp,
-            Platform.Analytics.ParameterLevel);
+    ParentsReport ReadParentsReport() => ReportOf(EventHistory.Read(Platform.Events));
+
+    ParentsReport ReportOf(EventHistory history) =>
+        ParentsReport.Build(history, Platform.Now(), Platform.Analytics.EventLevelUp, Platform.Analytics.ParameterLevel);
 
     /// <summary>Minutes played today by the kept events, and at least this run's own (the history may be switched off).</summary>
     public int MinutesPlayedToday() =>
@@ -49,6 +50,7 @@ public partial class gamemanager
     {
         Pn_Exit.SetActive(false);
         Pn_ParentsConfirm.SetActive(false);
+        ParentsSavedFiles.Text = "";
         ShowParentsFigures();
         Pn_Parents.SetActive(true);
         Log("уголок родителей");
@@ -75,7 +77,8 @@ public partial class gamemanager
 
     void ShowParentsFigures()
     {
-        var report = ReadParentsReport();
+        var history = EventHistory.Read(Platform.Events);
+        var report = ReportOf(history);
         ParentsFigures = report;
         var ru = Ui;
         ParentsTitle.Text = ParentsCornerTexts.Title(ru);
@@ -110,5 +113,6 @@ public partial class gamemanager
             ParentsBarMinutes[i].GameObject.LocalPosition = new Vector3(bar.LocalPosition.X, -ParentsBarHeight / 2 + height + 24, 0);
             ParentsBarDays[i].Text = ParentsCornerTexts.Day(report.Today.AddDays(i - (ParentsReport.Days - 1)));
         }
+        ShowNumberGrid(history, report);
     }
 }
