@@ -86,6 +86,9 @@ public static class CornerTexts
         _ => "listened to " + Numbers(ui, numbers),
     };
 
+    /// <summary>Between two phrases of what happened ("knew 1 to 7; mixed up 8 and 9").</summary>
+    public static string FactJoin(string ui) => Lang(ui) == "fr" ? Nb + "; " : "; ";
+
     // --- the sentence: one thing to do together ---
 
     static string Try(string ui) => Lang(ui) switch

@@ -23,7 +23,7 @@ public static partial class GameScene
         var holder = Ui.Node(scene, null, "Holder");
 
         var sentence = Ui.Text(scene, holder, "ParentsSentence", new Vector2(1700, 84), "", 30, Palette.Ink, font,
-            new Vector2(0, -50), TextAlign.Left);
+            new Vector2(0, -58), TextAlign.Left);
         sentence.Wrap = true;
         gm.ParentsSentence = sentence;
 

@@ -17,7 +17,7 @@ public static class PrintPage
     /// <summary>The grid: 0 alone before the first row, then rows of ten from 1 to 100.</summary>
     public const float GridLeft = 70, GridTop = 150, Pitch = 100, Cell = 86;
 
-    const float SideLeft = 1270, SideWidth = 420;
+    const float SideLeft = 1230, SideWidth = 480;
 
     /// <summary>Where a number's cell lies on the page (its top-left corner).</summary>
     public static (float X, float Y) CellAt(int number)
@@ -90,7 +90,7 @@ public static class PrintPage
             var centre = x + barWidth / 2;
             StrokeDigits.DrawCentred(page, minutes.ToString(CultureInfo.InvariantCulture), centre, floor - bar - 24, 26, Palette.Ink);
             var day = report.Today.AddDays(i - (ParentsReport.Days - 1));
-            StrokeDigits.DrawCentred(page, day.ToString("dd.MM", CultureInfo.InvariantCulture), centre, floor + 30, 18, Palette.Ink);
+            StrokeDigits.DrawCentred(page, day.ToString("dd.MM", CultureInfo.InvariantCulture), centre, floor + 28, 15, Palette.Ink);
         }
     }
 }

@@ -6,6 +6,7 @@ public class FontCoverageTests
     static IEnumerable<string> ShownTexts() =>
         InterfaceTexts.All
             .Concat(ParentsCornerTexts.All())
+            .Concat(CornerTexts.All())
             .Concat(GrownUpsTexts.All())
             .Concat(PathTexts.All())
             .Concat(VoiceTexts.All())

@@ -15,12 +15,13 @@ public sealed class ServicesGame : IDisposable
     static readonly string[] Effects = ["PLAY", "DM-CGS-02", "victory", "aplodis", "button2", "good1", "good2", "xlop1", "xlop2"];
 
     public ServicesGame(string system = "en", IReadOnlyDictionary<string, int>? stored = null, IEventStore? events = null,
-        IAnalyticsService? analytics = null, string? settingsOverride = null, DateTimeOffset? startTime = null)
+        IAnalyticsService? analytics = null, string? settingsOverride = null, DateTimeOffset? startTime = null,
+        IPrintShelf? prints = null)
     {
         Content = new ContentFixture().WithCatalogue(101).WithClips(0.2, Effects.Select(e => "Music/" + e).ToArray())
             .WithClips(SongSeconds, Enumerable.Range(0, 101).Select(n => "Music/" + n + "_en").ToArray());
         Game = new GameHarness(Content.Root, system, storedSettings: stored, events: events, analytics: analytics,
-            settingsOverride: settingsOverride, startTime: startTime);
+            settingsOverride: settingsOverride, startTime: startTime, prints: prints);
         Game.Frames(1);
         Gm.Pn_Help.SetActive(false);
         Gm.Pn_Start.SetActive(true);

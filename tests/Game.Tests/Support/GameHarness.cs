@@ -18,7 +18,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
         IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null,
         IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null,
-        ICaptureDevice? capture = null, IFamilyFiles? family = null)
+        ICaptureDevice? capture = null, IFamilyFiles? family = null, IPrintShelf? prints = null)
     {
         _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
         if (storedSettings != null)
@@ -51,6 +51,7 @@ public sealed class GameHarness : IDisposable
             // A family's recordings beside the settings, as the data folder keeps them.
             Voice = new VoiceFolder(Path.Combine(_settings, VoiceFolder.Name)),
             Capture = capture,
+            Prints = prints,
         };
         Analytics = Platform.Analytics;
         Gm = BalloonNumbersGame.Create(Scene, Platform);
