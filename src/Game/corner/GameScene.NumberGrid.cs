@@ -12,7 +12,7 @@ namespace BalloonNumbers.Game;
 public static partial class GameScene
 {
     /// <summary>A cell's side and the distance from one cell to the next, canvas pixels.</summary>
-    const float NumberCellSide = 37, NumberCellPitch = 40;
+    const float NumberCellSide = 34, NumberCellPitch = 37;
 
     /// <summary>Built on a holder apart from the scene and joined to the card whole, so building it writes nothing on the trace.</summary>
     static void BuildNumberGrid(SceneContext ctx, GameObject card)
@@ -22,12 +22,13 @@ public static partial class GameScene
         var font = ctx.Assets.MainFont;
         var holder = Ui.Node(scene, null, "Holder");
 
-        var sentence = Ui.Text(scene, holder, "ParentsSentence", new Vector2(1700, 84), "", 30, Palette.Ink, font,
-            new Vector2(0, -58), TextAlign.Left);
+        var sentence = Ui.Text(scene, holder, "ParentsSentence", new Vector2(1700, 56), "", 28, Palette.Ink, font,
+            new Vector2(0, -85), TextAlign.Left);
         sentence.Wrap = true;
+        sentence.BestFit = true;
         gm.ParentsSentence = sentence;
 
-        var grid = Ui.Node(scene, holder, "NumberGrid", new Vector2(11 * NumberCellPitch, 10 * NumberCellPitch), new Vector2(-20, -300));
+        var grid = Ui.Node(scene, holder, "NumberGrid", new Vector2(11 * NumberCellPitch, 10 * NumberCellPitch), new Vector2(-20, -315));
         gm.NumberCells = new Image[NumberGrid.Largest + 1];
         gm.NumberCellDigits = new Label[NumberGrid.Largest + 1];
         for (var n = 0; n <= NumberGrid.Largest; n++)
@@ -40,7 +41,7 @@ public static partial class GameScene
             image.RaycastTarget = false;
             gm.NumberCells[n] = image;
             gm.NumberCellDigits[n] = Ui.Text(scene, cell, "Number", new Vector2(NumberCellSide, NumberCellSide),
-                n.ToString(CultureInfo.InvariantCulture), n == 100 ? 15 : 19, Palette.Ink, font);
+                n.ToString(CultureInfo.InvariantCulture), n == 100 ? 14 : 18, Palette.Ink, font);
         }
 
         var states = Enum.GetValues<NumberState>();
@@ -48,7 +49,7 @@ public static partial class GameScene
         gm.NumberLegendWords = new Label[states.Length];
         for (var i = 0; i < states.Length; i++)
         {
-            var y = -140 - 58 * i;
+            var y = -160 - 56 * i;
             var swatch = Ui.Panel(scene, holder, "NumberLegend:" + states[i], new Vector2(34, 34), Palette.Paper, new Vector2(235, y), 6);
             var image = swatch.GetComponent<Image>()!;
             image.RaycastTarget = false;
@@ -60,9 +61,9 @@ public static partial class GameScene
         }
 
         gm.ParentsSaveCaption = ShellKit.CaptionedButton(ctx, holder, "SaveForPrinting", new Vector2(400, 110), Palette.Grass,
-            new Vector2(700, -275), gm.SaveForPrinting, "ParentsSaveCaption", "", 32).Caption;
-        var saved = Ui.Text(scene, holder, "ParentsSavedFiles", new Vector2(690, 56), "", 20, Palette.Ink, font,
-            new Vector2(555, -482), TextAlign.Left);
+            new Vector2(700, -278), gm.SaveForPrinting, "ParentsSaveCaption", "", 32).Caption;
+        var saved = Ui.Text(scene, holder, "ParentsSavedFiles", new Vector2(690, 50), "", 19, Palette.Ink, font,
+            new Vector2(555, -484), TextAlign.Left);
         saved.Wrap = true;
         gm.ParentsSavedFiles = saved;
 

@@ -68,7 +68,7 @@ public static partial class GameScene
 
         // The opener on the parents' corner, in the interface language.
         // Built on a holder of its own apart from the scene; it joins the corner at the end.
-        var opener = ShellKit.CaptionedButton(ctx, Ui.Node(scene, null, "Holder"), "GrownUps", new Vector2(400, 110), Palette.Plum, new Vector2(700, -150),
+        var opener = ShellKit.CaptionedButton(ctx, Ui.Node(scene, null, "Holder"), "GrownUps", new Vector2(400, 110), Palette.Plum, new Vector2(700, -160),
             panel.Open, "GrownUpsCaption", GrownUpsTexts.Opener(ui), 32);
         var words = opener.Caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = opener.Caption;

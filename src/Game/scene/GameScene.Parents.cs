@@ -34,11 +34,11 @@ public static partial class GameScene
         BuildNumberGrid(ctx, card);
 
         // The corner's buttons stand in a column on the right: the grown-ups' settings, "Save for printing", clearing.
-        var clear = ShellKit.CaptionedButton(ctx, card, "AskClearHistory", new Vector2(400, 110), Palette.Coral, new Vector2(700, -400),
+        var clear = ShellKit.CaptionedButton(ctx, card, "AskClearHistory", new Vector2(400, 110), Palette.Coral, new Vector2(700, -396),
             gm.AskClearHistory, "ParentsClearCaption", "", 32);
         gm.ParentsClearCaption = clear.Caption;
         gm.ParentsSkipped = Ui.Text(scene, card, "ParentsSkipped", new Vector2(620, 56), "", 22, Palette.Coral, font,
-            new Vector2(-590, -482));
+            new Vector2(-590, -486));
         gm.ParentsSkipped.Wrap = true;
         panel.SetActive(false);
 
@@ -59,6 +59,8 @@ public static partial class GameScene
             new Vector2(x, 110), TextAlign.TopLeft);
         label.Wrap = true;
         label.LineSpacing = 1.25f;
+        // A long week (wrapped lists, the number path's line) shrinks to its box instead of running into the sentence below.
+        label.BestFit = true;
         return label;
     }
 
@@ -69,8 +71,8 @@ public static partial class GameScene
         var gm = ctx.Gm;
         var font = ctx.Assets.MainFont;
         gm.ParentsChartHeader = Ui.Text(scene, card, "ParentsChartHeader", new Vector2(620, 60), "", 38, Palette.Ink, font,
-            new Vector2(-590, -120));
-        var chart = Ui.Node(scene, card, "ParentsChart", new Vector2(620, gamemanager.ParentsBarHeight), new Vector2(-590, -300));
+            new Vector2(-590, -140));
+        var chart = Ui.Node(scene, card, "ParentsChart", new Vector2(620, gamemanager.ParentsBarHeight), new Vector2(-590, -320));
         gm.ParentsBars = new GameObject[ParentsReport.Days];
         gm.ParentsBarMinutes = new Label[ParentsReport.Days];
         gm.ParentsBarDays = new Label[ParentsReport.Days];
