@@ -13,7 +13,9 @@ public sealed class PixelImage
         Width = width;
         Height = height;
         Pixels = new byte[width * height * 4];
-        for (var i = 0; i < Pixels.Length; i += 4) Put(i, background, 1);
+        Put(0, background, 1);
+        var first = Pixels.AsSpan(0, 4);
+        for (var i = 4; i < Pixels.Length; i += 4) first.CopyTo(Pixels.AsSpan(i, 4));
     }
 
     public int Width { get; }
