@@ -22,12 +22,6 @@ public partial class gamemanager
     /// <summary>Where the last "Save for printing" put its files, or why it could not.</summary>
     public Label ParentsSavedFiles = null!;
 
-    /// <summary>
-    /// Whether a number is due for review today. No number is due until the review schedule
-    /// (src/Game/review, each child's review.json) is connected here.
-    /// </summary>
-    public Func<int, bool> NumberDueForReview { get; set; } = static _ => false;
-
     /// <summary>The grid the corner shows, from its last opening.</summary>
     public NumberGrid? NumberGridShown { get; private set; }
 
@@ -35,12 +29,12 @@ public partial class gamemanager
     public const string PrintStem = "balloon-numbers-";
 
     NumberGrid ReadNumberGrid(EventHistory history) =>
-        NumberGrid.Build(history.Events, Platform.Analytics.EventLevelUp, Platform.Analytics.ParameterLevel, NumberDueForReview);
+        NumberGrid.Build(history.Events, Platform.Analytics.EventLevelUp, Platform.Analytics.ParameterLevel, DueToday);
 
     /// <summary>The corner's grid, legend and sentence, read afresh (the corner calls it whenever its figures change).</summary>
     void ShowNumberGrid(EventHistory history, ParentsReport report)
     {
-        var ui = lng2;
+        var ui = Ui;
         var grid = ReadNumberGrid(history);
         NumberGridShown = grid;
         for (var n = 0; n < NumberCells.Length && n <= NumberGrid.Largest; n++)
@@ -72,7 +66,7 @@ public partial class gamemanager
     /// </summary>
     public void SaveForPrinting()
     {
-        var ui = lng2;
+        var ui = Ui;
         var history = EventHistory.Read(Platform.Events);
         var report = ReportOf(history);
         var grid = ReadNumberGrid(history);

@@ -38,10 +38,11 @@ public class CornerGridAndPrintingTests
         return store;
     }
 
-    static ServicesGame OpenCorner(string system = "en", IPrintShelf? prints = null, Func<int, bool>? due = null)
+    /// <summary>The corner opened; <paramref name="missedYesterday"/> go on the child's review schedule a day ago, so they are due today.</summary>
+    static ServicesGame OpenCorner(string system = "en", IPrintShelf? prints = null, int[]? missedYesterday = null)
     {
         var g = new ServicesGame(system, events: History(), prints: prints);
-        if (due != null) g.Gm.NumberDueForReview = due;
+        foreach (var n in missedYesterday ?? []) g.Gm.Review.Missed(n, g.Gm.Today.AddDays(-1));
         g.Game.Run("key Escape", "down ParentsCornerGate", "frames 95", "up ParentsCornerGate", "frames 2");
         Assert.True(g.Shown("Pn_Parents"), "the corner did not open");
         return g;
@@ -52,7 +53,7 @@ public class CornerGridAndPrintingTests
     [InlineData("ru", "Сегодня: 3 минуты. Узнаёт от 1 до 7; путает 8 и 9. Попробуйте вместе: посчитайте ложки до 8.", "пора повторить")]
     public void The_corner_shows_the_sentence_and_each_number_in_colour_and_shape(string system, string sentence, string dueWord)
     {
-        using var g = OpenCorner(system, due: n => n == 12);
+        using var g = OpenCorner(system, missedYesterday: [12]);
         Assert.Contains(g.Game.Records("text"), r => r.Get("object") == "ParentsSentence" && r.Get("text") == sentence);
         Assert.Equal(dueWord, g.Game.LabelText("NumberLegendWord:DueForReview"));
 
@@ -94,7 +95,7 @@ public class CornerGridAndPrintingTests
     public void Save_for_printing_writes_a_png_that_opens_and_a_csv_whose_rows_match_the_grid()
     {
         var shelf = new ShelfInMemory();
-        using var g = OpenCorner(prints: shelf, due: n => n == 12);
+        using var g = OpenCorner(prints: shelf, missedYesterday: [12]);
         g.Game.Run("tap SaveForPrinting", "frames 1");
 
         var (stem, files) = Assert.Single(shelf.Saves);
