@@ -51,6 +51,8 @@ public static class Launcher
             if (options.Headless)
             {
                 using var session = GameSession.Open(options, stderr);
+                // The screens take the shape of the window the run stands for, as a window's would.
+                session.Runtime.Scene.ChangeLayout(Engine.CanvasLayout.ForWindow(width, height));
                 HeadlessHost.Run(session.Runtime, session.Script);
                 return 0;
             }
@@ -86,10 +88,8 @@ public static class Launcher
 
     static (int, int) WindowSize(string? text)
     {
-        if (string.IsNullOrEmpty(text)) return (1280, 720);
-        var parts = text.ToLowerInvariant().Split('x');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
-            return (w, h);
+        if (string.IsNullOrEmpty(text)) return Engine.Hosting.WindowSize.Default;
+        if (Engine.Hosting.WindowSize.TryParse(text, out var w, out var h)) return (w, h);
         throw new BadInputException($"--window takes WxH, e.g. 1280x720 (got '{text}')");
     }
 }

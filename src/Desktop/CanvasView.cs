@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// The 1920 x 1080 canvas, drawn straight into the window, scaled to the size it takes there and
-/// letterboxed, so no pixel is drawn that the window does not show, a small window costs less, and
+/// The canvas, drawn straight into the window at the window's own shape (1920 x 1080 units for a
+/// 16:9 window; see <see cref="CanvasLayout"/>), scaled to the size it takes there, so no pixel is drawn that the window does not show, a small window costs less, and
 /// no picture of the whole canvas is kept beside the window's own (under software rendering that
 /// would be megabytes of memory and a full copy every frame). Maps window pixels back to canvas
 /// coordinates (y up, origin at the centre) with the same offset and scale. A screenshot draws the
@@ -15,8 +15,16 @@ namespace BalloonNumbers.Desktop;
 /// </summary>
 static class CanvasView
 {
-    public const int Width = (int)Scene.CanvasWidth;
-    public const int Height = (int)Scene.CanvasHeight;
+    static CanvasLayout _layout = CanvasLayout.Default;
+
+    /// <summary>The canvas's width in canvas units, as the scene's layout has it.</summary>
+    public static int Width => (int)_layout.Width;
+
+    /// <summary>The canvas's height in canvas units.</summary>
+    public static int Height => (int)_layout.Height;
+
+    /// <summary>Draws and maps presses for this canvas shape from now on (the window's loop sets it, on the game's thread).</summary>
+    public static void Use(CanvasLayout layout) => _layout = layout;
 
     /// <summary>Where the canvas lies in a window of this size: scale and top-left offset.</summary>
     public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight)
@@ -137,7 +145,7 @@ static class CanvasView
         return target;
     }
 
-    /// <summary>Draws the canvas at its full 1920 x 1080 with <paramref name="draw"/> and saves it as a PNG file; false when it cannot be written.</summary>
+    /// <summary>Draws the canvas at its full size in canvas units with <paramref name="draw"/> and saves it as a PNG file; false when it cannot be written.</summary>
     public static bool SaveScreenshot(string file, Raylib_cs.Color background, Action draw)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(file));

@@ -39,6 +39,9 @@ sealed class Window : IDisposable
 
     public bool IsFullscreen { get; private set; }
 
+    /// <summary>Makes the window this size (a script's <c>window</c> line); the canvas follows at the next frame.</summary>
+    public void Resize(int width, int height) => SetWindowSize(width, height);
+
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
 

@@ -44,7 +44,7 @@ sealed class WindowLoop : IDisposable
         _renderer = new SceneRenderer(textures, new TextRenderer(fonts));
         _painter = new CanvasPainter(_renderer);
         _script = game.Script is { } script
-            ? new ScriptRunner(script, file => SaveScreenshot(file, _renderer, _scene, warn)).Frames(_runtime).GetEnumerator()
+            ? new ScriptRunner(script, file => SaveScreenshot(file, _renderer, _scene, warn), window.Resize).Frames(_runtime).GetEnumerator()
             : null;
         _width = window.Width;
         _height = window.Height;
@@ -132,6 +132,7 @@ sealed class WindowLoop : IDisposable
     bool Frame()
     {
         if (_runtime.QuitRequested) return false;
+        FollowWindowShape();
         var events = _input.Read(_width, _height);
         if (_input.FullscreenToggled) _window.ToggleFullscreen();
         // The close button asks the game, which may keep running (quitting for grown-ups only).
@@ -242,6 +243,19 @@ sealed class WindowLoop : IDisposable
         NativeHeap.Trim();
         _game.Device.FirstFrameShown();
         _runtime.FirstFrameShown();
+    }
+
+    /// <summary>
+    /// The canvas takes the window's shape: after a resize or a rotation every screen places itself
+    /// anew (the game goes on as it was), and presses are mapped into the new canvas.
+    /// </summary>
+    void FollowWindowShape()
+    {
+        _width = _window.Width;
+        _height = _window.Height;
+        var layout = CanvasLayout.ForWindow(_width, _height);
+        if (layout != _scene.Layout) _scene.ChangeLayout(layout);
+        CanvasView.Use(_scene.Layout);
     }
 
     /// <summary>Pointer moves alone do not redraw: what they change (nothing, mostly) sets the mark itself.</summary>

@@ -16,6 +16,9 @@ public class ScriptTests
     [InlineData("tap-child level_roditel x", "line 2: tap-child takes a name and a child index")]
     [InlineData("jump Level1", "line 2: unknown verb 'jump'")]
     [InlineData("quit now", "line 2: quit takes no arguments")]
+    [InlineData("window 1080", "line 2: window takes WxH")]
+    [InlineData("window 100x100", "line 2: window takes WxH")]
+    [InlineData("window -1080x1920", "line 2: window takes WxH")]
     public void A_line_it_cannot_read_names_its_number(string badLine, string expected)
     {
         var e = Assert.Throws<ScriptException>(() => Script.Parse(["# a comment", badLine, "wait 1"], "s.txt"));

@@ -14,7 +14,7 @@ public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> 
 /// <summary>
 /// Input from a file: <c>wait SECONDS</c>, <c>frames N</c>, <c>tap NAME</c>, <c>tap-tag TAG [I]</c>,
 /// <c>tap-child NAME K</c>, <c>down NAME</c>, <c>up NAME</c>, <c>key KEY</c>, <c>type NAME TEXT</c>,
-/// <c>screenshot FILE</c>, <c>quit</c>; <c>#</c> at the start of a line or after a space starts a comment.
+/// <c>screenshot FILE</c>, <c>window WxH</c>, <c>quit</c>; <c>#</c> at the start of a line or after a space starts a comment.
 /// </summary>
 public sealed class Script
 {
@@ -101,6 +101,10 @@ public sealed class Script
                 var name = words[0];
                 var typed = rest.Length > name.Length ? rest[name.Length..].TrimStart() : "";
                 return new(line, verb, [name, typed]);
+            case "window":
+                if (words.Length != 1 || !WindowSize.TryParse(words[0], out _, out _))
+                    throw Bad($"window takes WxH from {WindowSize.LeastWidth}x{WindowSize.LeastHeight} to {WindowSize.Most}x{WindowSize.Most}, e.g. 'window 1080x1920'");
+                return new(line, verb, words);
             case "quit":
                 if (words.Length != 0) throw Bad("quit takes no arguments");
                 return new(line, verb, words);

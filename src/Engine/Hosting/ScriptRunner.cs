@@ -11,12 +11,15 @@ public sealed class ScriptRunner
 {
     readonly Script _script;
     readonly Action<string> _screenshot;
+    readonly Action<int, int>? _resize;
 
     /// <param name="screenshot">Takes a screenshot of the latest frame (windows only).</param>
-    public ScriptRunner(Script script, Action<string> screenshot)
+    /// <param name="resize">Makes the window this size (a window host); without one, the canvas takes that window's shape at once.</param>
+    public ScriptRunner(Script script, Action<string> screenshot, Action<int, int>? resize = null)
     {
         _script = script;
         _screenshot = screenshot;
+        _resize = resize;
     }
 
     public IEnumerable<InputEvent[]> Frames(GameRuntime runtime)
@@ -62,6 +65,11 @@ public sealed class ScriptRunner
                     break;
                 case "screenshot":
                     _screenshot(args[0]);
+                    break;
+                case "window":
+                    WindowSize.TryParse(args[0], out var width, out var height);
+                    if (_resize != null) _resize(width, height);
+                    else scene.ChangeLayout(CanvasLayout.ForWindow(width, height));
                     break;
                 case "quit":
                     runtime.RequestQuit();

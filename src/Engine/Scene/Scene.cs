@@ -8,6 +8,7 @@ namespace BalloonNumbers.Engine;
 /// </summary>
 public sealed partial class Scene
 {
+    /// <summary>The landscape design canvas the screens are built for (the canvas of a 16:9 window; see <see cref="Layout"/>).</summary>
     public const float CanvasWidth = 1920;
     public const float CanvasHeight = 1080;
 

@@ -51,9 +51,24 @@ public sealed class HouseAdStage : Behaviour
         Squeeze();
     }
 
+    protected override void Awake()
+    {
+        // A new window shape places the screens afresh: they are let out first and squeezed again after.
+        Scene.LayoutChanging += _ => Unsqueeze();
+        Scene.LayoutChanged += _ =>
+        {
+            if (BannerLayer.ActiveSelf) Squeeze();
+        };
+    }
+
     internal void HideBanner()
     {
         BannerLayer.SetActive(false);
+        Unsqueeze();
+    }
+
+    void Unsqueeze()
+    {
         foreach (var (o, was) in _unsqueezed)
         {
             o.LocalPosition = was.Position;
@@ -101,7 +116,8 @@ public sealed class HouseAdStage : Behaviour
     /// <summary>Every other top-level screen shrinks into the canvas above the strip (a screen made later too).</summary>
     void Squeeze()
     {
-        var factor = (Scene.CanvasHeight - BannerHeight) / Scene.CanvasHeight;
+        var height = Scene.Layout.Height;
+        var factor = (height - BannerHeight) / height;
         var lift = new Vector3(0, BannerHeight / 2, 0);
         foreach (var o in Scene.Root.Children)
         {

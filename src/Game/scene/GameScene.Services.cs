@@ -53,6 +53,15 @@ public static partial class GameScene
             Palette.Plum, ctx.Assets.MainFont);
         stage.BannerLayer = banner;
         banner.SetActive(false);
+        // The strip runs along the bottom of whatever shape the canvas has.
+        var bannerText = stage.BannerText.GameObject;
+        ScreenLayout.Own(ctx, banner, layout =>
+        {
+            banner.Size = layout.Size;
+            strip.Size = new Vector2(layout.Width, HouseAdStage.BannerHeight);
+            strip.LocalPosition = new Vector3(0, -layout.HalfHeight + HouseAdStage.BannerHeight / 2, 0);
+            bannerText.Size = new Vector2(MathF.Min(1600, layout.Width - 80), HouseAdStage.BannerHeight - 12);
+        });
 
         var cardLayer = Ui.Node(scene, scene.Root, "AdCard", Canvas);
         var card = ShellKit.Card(ctx, cardLayer, new Vector2(1500, 820), Palette.Night, Palette.Paper);

@@ -63,6 +63,8 @@ public static partial class GameScene
             panel.SetActive(false);
         scene.EndBuild();
         scene.ApplyLayouts();
+        // Every screen follows the window's shape: its own rule, or fitted whole.
+        ScreenLayout.FitTheRest(ctx);
         return gm;
     }
 

@@ -18,7 +18,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(string contentRoot, string systemLanguage = "en", int seed = 1,
         IAnalyticsService? analytics = null, IReadOnlyDictionary<string, int>? storedSettings = null, string? settingsDirectory = null,
         IEventStore? events = null, IAdvertisingService? adverts = null, string? settingsOverride = null, DateTimeOffset? startTime = null,
-        ICaptureDevice? capture = null, IFamilyFiles? family = null, IPrintShelf? prints = null)
+        ICaptureDevice? capture = null, IFamilyFiles? family = null, IPrintShelf? prints = null, (int Width, int Height)? window = null)
     {
         _settings = settingsDirectory ?? Directory.CreateTempSubdirectory("bn-settings-").FullName;
         if (storedSettings != null)
@@ -55,6 +55,8 @@ public sealed class GameHarness : IDisposable
         };
         Analytics = Platform.Analytics;
         Gm = BalloonNumbersGame.Create(Scene, Platform);
+        // As --window does: the screens take that window's shape before the first frame.
+        if (window is var (w, h)) Scene.ChangeLayout(CanvasLayout.ForWindow(w, h));
     }
 
     /// <summary>The repository's own content folder.</summary>
