@@ -27,20 +27,27 @@ static class CanvasView
     public static void Use(CanvasLayout layout) => _layout = layout;
 
     /// <summary>Where the canvas lies in a window of this size: scale and top-left offset.</summary>
-    public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight)
+    public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight) => Fit(windowWidth, windowHeight, _layout);
+
+    /// <summary>Where a canvas of this shape lies in a window of this size (bars only where the shapes differ by rounding).</summary>
+    public static (float Scale, Vector2 Offset) Fit(int windowWidth, int windowHeight, CanvasLayout canvas)
     {
-        var scale = MathF.Min(windowWidth / (float)Width, windowHeight / (float)Height);
+        var scale = MathF.Min(windowWidth / canvas.Width, windowHeight / canvas.Height);
         if (scale <= 0) scale = 1;
-        var offset = new Vector2((windowWidth - Width * scale) / 2, (windowHeight - Height * scale) / 2);
+        var offset = new Vector2((windowWidth - canvas.Width * scale) / 2, (windowHeight - canvas.Height * scale) / 2);
         return (scale, offset);
     }
 
     /// <summary>A window pixel as a canvas point.</summary>
-    public static Vector2 ToCanvas(Vector2 windowPoint, int windowWidth, int windowHeight)
+    public static Vector2 ToCanvas(Vector2 windowPoint, int windowWidth, int windowHeight) =>
+        ToCanvas(windowPoint, windowWidth, windowHeight, _layout);
+
+    /// <summary>A window pixel as a point of a canvas of this shape.</summary>
+    public static Vector2 ToCanvas(Vector2 windowPoint, int windowWidth, int windowHeight, CanvasLayout canvas)
     {
-        var (scale, offset) = Fit(windowWidth, windowHeight);
+        var (scale, offset) = Fit(windowWidth, windowHeight, canvas);
         var p = (windowPoint - offset) / scale;
-        return new Vector2(p.X - Width / 2f, Height / 2f - p.Y);
+        return new Vector2(p.X - canvas.HalfWidth, canvas.HalfHeight - p.Y);
     }
 
     /// <summary>The canvas's size in window pixels, and where its top-left corner lies.</summary>

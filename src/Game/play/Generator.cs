@@ -76,7 +76,9 @@ public sealed class Generator : Behaviour
         {
             if (ParticleCount is >= 1 and <= 12) posx += StepByCount[ParticleCount - 1];
             Rng.InitState(Time.TickCount);
-            Instantiate(prefab, Priemnik, new Vector3(posx, Rng.Range(-8f, -5f), -1));
+            // Below the bottom edge of the canvas, whatever its shape: the world runs from -5 to 5 in a 16:9 one.
+            var below = Scene.Layout.HalfHeight / Scene.PixelsPerWorldUnit - 5;
+            Instantiate(prefab, Priemnik, new Vector3(posx, Rng.Range(-8f, -5f) - below, -1));
             gm.sCount++;
             t = 0;
             return;

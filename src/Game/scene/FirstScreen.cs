@@ -53,6 +53,41 @@ public static class FirstScreen
             }
             else GoOn();
         });
+        LayOut(ctx, help, card, greeting.GameObject, start);
+    }
+
+    /// <summary>
+    /// Landscape keeps the built screen, centred. Upright, the card is narrower and taller (the
+    /// greeting wraps), and the balloons float in a row above it and a row below it instead of at
+    /// its sides.
+    /// </summary>
+    static void LayOut(SceneContext ctx, GameObject help, GameObject card, GameObject greeting, GameObject start)
+    {
+        var balloons = help.Children.Where(c => c.Name.StartsWith("Balloon", StringComparison.Ordinal)).ToList();
+        var built = new BuiltPlacement(help.Children.Append(greeting));
+        ScreenLayout.Own(ctx, help, layout =>
+        {
+            built.Restore();
+            help.Size = start.Size = layout.Size;
+            if (!layout.Portrait) return;
+            var cardSize = new Vector2(layout.Width - 80, MathF.Min(1100, layout.Height - 520));
+            card.Size = cardSize;
+            greeting.Size = cardSize - new Vector2(100, 80);
+            // The band above the card and the one below it hold three balloons each.
+            var band = layout.HalfHeight - cardSize.Y / 2;
+            var tallest = balloons.Count == 0 ? 1 : balloons.Max(b => b.Size.Y);
+            var shrink = MathF.Min(1, band * 0.8f / tallest);
+            for (var i = 0; i < balloons.Count; i++)
+            {
+                var b = balloons[i];
+                var above = built.PositionOf(b).X < 0;
+                var place = i % 3;
+                b.Size *= shrink;
+                var x = (place - 1) * layout.Width / 3.2f;
+                var y = cardSize.Y / 2 + band / 2 + (place == 1 ? band * 0.08f : 0);
+                Place.At(b, x, above ? y : -y);
+            }
+        });
     }
 
     static void AddBalloons(SceneContext ctx, GameObject help)

@@ -42,6 +42,10 @@ public static partial class GameScene
         var follower = Ui.Node(scene, scene.Root, "PlayAreaFollower").AddComponent<PlayAreaFollower>();
         follower.catalogue = ctx.Layers.Pn_Start;
         follower.playArea = ctx.Layers.Pn_game;
+
+        // Digit cards and bubbles keep their size in every shape: they sit in the middle, which every canvas has.
+        var playArea = ctx.Layers.Pn_game;
+        ScreenLayout.Own(ctx, playArea, layout => playArea.Size = layout.Size);
     }
 
     /// <summary>

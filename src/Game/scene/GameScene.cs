@@ -63,7 +63,9 @@ public static partial class GameScene
             panel.SetActive(false);
         scene.EndBuild();
         scene.ApplyLayouts();
-        // Every screen follows the window's shape: its own rule, or fitted whole.
+        // Every screen follows the window's shape: its own rule, or fitted whole. The catalogue's rule
+        // comes after every builder, since most of them put a button on it.
+        CatalogueLayout.Register(ctx);
         ScreenLayout.FitTheRest(ctx);
         return gm;
     }

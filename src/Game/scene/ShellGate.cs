@@ -12,13 +12,16 @@ static class ShellGate
     /// <summary>Bottom-left corner of a full-screen layer.</summary>
     static readonly Vector2 Corner = new(-960 + ShellKit.Target / 2 + 30, -540 + ShellKit.Target / 2 + 30);
 
+    /// <summary>Where the hint stands from its gate: above it, reading away from the corner.</summary>
+    static readonly Vector2 HintOffset = new(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75);
+
     public static void Build(SceneContext ctx)
     {
         var catalogue = ctx.Layers.Pn_Start;
         BuildButton(ctx, catalogue, "ButDown", () => PracticeScreen.AfterGate(ctx.Gm));
         // Above the button, reading away from the corner.
         ctx.Gm.BlockText = Ui.Text(ctx.Scene, catalogue, "BlockText", new Vector2(560, 120), "", 32, Color.White,
-            ctx.Assets.MainFont, Corner + new Vector2(-ShellKit.Target / 2 + 280, ShellKit.Target / 2 + 75), TextAlign.BottomLeft);
+            ctx.Assets.MainFont, Corner + HintOffset, TextAlign.BottomLeft);
         ctx.Gm.BlockText.Outline = Palette.Ink;
     }
 
@@ -29,7 +32,14 @@ static class ShellGate
         var button = Ui.Button(ctx.Scene, layer, name, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Plum, Corner, null,
             ctx.Assets.Picture(ContentManifest.Icons.Practice)).WithPressFeedback();
         // The hint goes to the screen whose gate is held, so it shows above the practice screen too.
-        button.OnDown.AddListener(() => gm.BlockText.GameObject.SetParent(layer));
+        // It stands above the gate wherever the window's shape has put the gate.
+        button.OnDown.AddListener(() =>
+        {
+            var hint = gm.BlockText.GameObject;
+            hint.SetParent(layer);
+            var at = button.GameObject.LocalPosition;
+            hint.LocalPosition = new Vector3(at.X + HintOffset.X, at.Y + HintOffset.Y, hint.LocalPosition.Z);
+        });
         button.OnDown.AddListener(() => gm.ButDown(button.GameObject));
         button.OnUp.AddListener(() =>
         {

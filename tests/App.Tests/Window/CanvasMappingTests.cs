@@ -21,6 +21,23 @@ public class CanvasMappingTests
         Assert.Equal(cy, p.Y, 0.01f);
     }
 
+    // The canvas a window really gets has the window's shape: its corners are the canvas's corners.
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(768, 1024)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void A_window_of_any_shape_maps_its_corners_to_the_corners_of_its_own_canvas(int w, int h)
+    {
+        var canvas = BalloonNumbers.Engine.CanvasLayout.ForWindow(w, h);
+        var topLeft = CanvasView.ToCanvas(Vector2.Zero, w, h, canvas);
+        var bottomRight = CanvasView.ToCanvas(new Vector2(w, h), w, h, canvas);
+        Assert.Equal(-canvas.HalfWidth, topLeft.X, 0.5f);
+        Assert.Equal(canvas.HalfHeight, topLeft.Y, 0.5f);
+        Assert.Equal(canvas.HalfWidth, bottomRight.X, 0.5f);
+        Assert.Equal(-canvas.HalfHeight, bottomRight.Y, 0.5f);
+    }
+
     [Fact]
     public void A_point_on_a_bar_lies_outside_the_canvas()
     {
