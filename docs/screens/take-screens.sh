@@ -3,7 +3,7 @@
 # interface languages (a Russian and an English computer): the first screen, the game choice, the
 # catalogue, an item playing, its words, the sleep timer, the language, exit and rate panels, the
 # practice screen, a balloon game of seven, digit locking and the keyboard's focus ring; and the
-# practice with each kind of exercise; and the catalogue in a 4:3 window (bars and all, captured
+# practice with each kind of exercise; and the catalogue in a 4:3 window (the whole window, captured
 # from the X screen); then the guessing games, the bubbles, the banner and the parents' corner
 # (take-guess-screens.sh, take-parents-screens.sh) and the grown-ups' panel, calm screen and bedtime
 # (take-grown-ups-screens.sh) in both languages.
