@@ -39,6 +39,14 @@ public class PortraitPlayTests
             Assert.True(p.Center.Y + p.Size.Y / 2 < gridBottom, $"{control} is not below the items");
         }
 
+        // The day's soft sign, when it shows, covers no control.
+        var sign = game.Object("BudgetSign");
+        sign.SetActive(true);
+        var at = game.Scene.PlacementOf(sign);
+        Assert.True(WindowShapes.Inside(game.Scene.Layout, at));
+        Assert.DoesNotContain(WindowShapes.Pressables(game, game.Object("Pn_Start")), b => CanvasGeometry.Overlap(at, game.Scene.PlacementOf(b)));
+        sign.SetActive(false);
+
         for (var k = 1; k <= 12; k++)
         {
             game.Run("tap Level" + k, "wait 0.3");

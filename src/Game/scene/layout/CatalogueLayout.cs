@@ -26,14 +26,26 @@ static class CatalogueLayout
         var gridLayout = grid.GetComponent<GridLayout>()!;
         var (builtColumns, builtSpacing) = (gridLayout.Columns, gridLayout.Spacing);
         var bar = Child(screen, "PlayerBar");
-        var built = new BuiltPlacement(screen.Children.Concat(bar.Children).Append(screen));
+        // The day's soft sign lies over the catalogue, below its title; upright it takes the top row's gap.
+        var budgetSign = ctx.Scene.Root.Children.FirstOrDefault(c => c.Name == "BudgetSign");
+        var kept = screen.Children.Concat(bar.Children).Append(screen);
+        var built = new BuiltPlacement(budgetSign == null ? kept : kept.Append(budgetSign));
 
         ScreenLayout.Own(ctx, screen, layout =>
         {
             built.Restore();
             gridLayout.Columns = builtColumns;
             gridLayout.Spacing = builtSpacing;
-            if (layout.Portrait) Portrait(layout, screen, Child, grid, gridLayout, bar);
+            if (layout.Portrait)
+            {
+                var gap = Portrait(layout, screen, Child, grid, gridLayout, bar);
+                if (budgetSign != null)
+                {
+                    var k = screen.LocalScale.X;
+                    Place.At(budgetSign, gap.X * k, gap.Y * k);
+                    budgetSign.LocalScale = new Vector3(k, k, 1);
+                }
+            }
             else ToCorners(layout, screen, Child);
             var s = screen.LocalScale.X;
             screen.Size = layout.Size / s;
@@ -55,7 +67,8 @@ static class CatalogueLayout
         }
     }
 
-    static void Portrait(CanvasLayout layout, GameObject screen, Func<GameObject, string, GameObject> child,
+    /// <summary>Lays the screen out upright; gives back the middle of the top row's gap, in the screen's units.</summary>
+    static Vector2 Portrait(CanvasLayout layout, GameObject screen, Func<GameObject, string, GameObject> child,
         GameObject grid, GridLayout gridLayout, GameObject bar)
     {
         GameObject C(string name) => child(screen, name);
@@ -102,6 +115,7 @@ static class CatalogueLayout
             right -= o.Size.X + Gap;
         }
 
+        var topGap = new Vector2((left + right) / 2, rowY);
         Place.At(title, 0, Next(title.Size.Y));
 
         var gridY = Next(gridSize.Y);
@@ -146,5 +160,6 @@ static class CatalogueLayout
         GameObject B(string name) => child(bar, name);
         Place.Row(0, upper, 30, stop, B("SndRandom"), B("SndLoop"), B("ShowPesnia"), B("ShowTimer"), B("Text_TImer2"));
         Place.Row(0, lower, 60, B("SndBad"), B("SndNormal"), B("SndFast"));
+        return topGap;
     }
 }
