@@ -38,7 +38,11 @@ public class WindowShapeTests
         Assert.True(root.ActiveInHierarchy, $"{screen.Root} is not shown");
         var letterboxed = WindowShapes.LetterboxedSizes(game, root, w, h);
 
-        game.Run($"window {w}x{h}", "frames 2");
+        var before = game.Trace.Records.Count;
+        game.Run($"window {w}x{h}");
+        // The turn moves things and does nothing else.
+        Assert.Equal(before, game.Trace.Records.Count);
+        game.Run("frames 2");
 
         Assert.Equal(CanvasLayout.ForWindow(w, h), game.Scene.Layout);
         Assert.Empty(WindowShapes.Faults(game, root, w, h, letterboxed));
