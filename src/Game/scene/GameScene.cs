@@ -66,6 +66,7 @@ public static partial class GameScene
         // Every screen follows the window's shape: its own rule, or fitted whole. The catalogue's rule
         // comes after every builder, since most of them put a button on it.
         CatalogueLayout.Register(ctx);
+        SelfPlacedScreens.Own(ctx);
         ScreenLayout.FitTheRest(ctx);
         return gm;
     }

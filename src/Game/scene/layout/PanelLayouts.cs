@@ -1,0 +1,100 @@
+using System.Numerics;
+using BalloonNumbers.Engine;
+
+namespace BalloonNumbers.Game;
+
+/// <summary>
+/// The panels that open over the screens, each a card on a backdrop: the game choice, the voice
+/// languages, exit and rating, the break card, the parents' corner and its confirm, the grown-ups'
+/// panel and the recording screen. Each keeps its card whole where it fits and shrinks it only as
+/// far as the letterboxed design did; the wide ones stand in a column in an upright window.
+/// </summary>
+static class PanelLayouts
+{
+    public static void Own(SceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        GameObject Layer(string name) => scene.FindIncludingHidden(name) ?? throw new InvalidOperationException(name + " is not in the scene");
+        GameObject CardOf(GameObject layer) => layer.FindChild("Card") ?? throw new InvalidOperationException(layer.Name + " has no card");
+        void Fit(string name) { var layer = Layer(name); CardFit.Own(ctx, layer, CardOf(layer)); }
+
+        foreach (var name in new[] { "Pn_Start2", "Pn_Exit", "PnRate", "AdCard", "Pn_Parents", "Pn_ParentsConfirm" })
+            if (scene.FindIncludingHidden(name) != null) Fit(name);
+
+        var languages = Layer("PnLng");
+        CardFit.Own(ctx, languages, CardOf(languages), LanguageColumn(CardOf(languages)), LanguageCard);
+        var grownUps = Layer("Pn_GrownUps");
+        CardFit.Own(ctx, grownUps, CardOf(grownUps), GrownUpsColumn(CardOf(grownUps)), GrownUpsCard);
+        var voice = Layer("Pn_Voice");
+        CardFit.Own(ctx, voice, CardOf(voice), VoiceColumn(CardOf(voice)), VoiceCard);
+    }
+
+    static GameObject Part(GameObject card, string name) =>
+        card.FindChild(name) ?? throw new InvalidOperationException(name + " is not on " + card.Parent?.Name);
+
+    static readonly Vector2 LanguageCard = new(1000, 1000);
+
+    /// <summary>Upright, the five flags stand three over two, "Our voice" under them.</summary>
+    static Arrangement LanguageColumn(GameObject card)
+    {
+        var a = new Arrangement().Move(Part(card, "Hide:PnLng"), CardFit.CloseCorner(LanguageCard));
+        var codes = VoiceLanguages.Cycle;
+        for (var i = 0; i < codes.Count; i++)
+        {
+            var row = i < 3 ? 0 : 1;
+            var inRow = row == 0 ? Math.Min(3, codes.Count) : codes.Count - 3;
+            var place = row == 0 ? i : i - 3;
+            a.Move(Part(card, "ChangeLng:" + codes[i].Code), new Vector2((place - (inRow - 1) / 2f) * 300, row == 0 ? 170 : -170));
+        }
+        if (card.FindChild("ChangeLng:own") is { } own) a.Move(own, new Vector2(0, -400));
+        return a;
+    }
+
+    static readonly Vector2 GrownUpsCard = new(960, 1900);
+
+    /// <summary>
+    /// Upright, the grown-ups' two columns of settings become one: the title and the close mark on
+    /// top, the recording's two buttons under them, then every row, then the recording's line.
+    /// </summary>
+    static Arrangement GrownUpsColumn(GameObject card)
+    {
+        var a = new Arrangement()
+            .Move(Part(card, "Hide:Pn_GrownUps"), CardFit.CloseCorner(GrownUpsCard))
+            .Move(Part(card, "GrownUpsTitle"), new Vector2(-120, 861), new Vector2(600, 110));
+        if (card.FindChild("RecordVoice") is { } record) a.Move(record, new Vector2(-230, 735));
+        if (card.FindChild("DeleteVoice") is { } delete) a.Move(delete, new Vector2(230, 735));
+        if (card.FindChild("VoiceStatus") is { } status) a.Move(status, new Vector2(0, -885), new Vector2(900, status.Size.Y));
+
+        // A row's parts are named after its key; each moves with its name label, from its column to the one column.
+        string[] keys = [GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes,
+            GrownUpSettings.Kiosk, GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var name = Part(card, "Name:" + keys[i]);
+            var rowY = 595 - 150 * i;
+            var shift = new Vector2(-name.LocalPosition.X - 10, rowY - name.LocalPosition.Y);
+            foreach (var part in card.Children.Where(c => c.Name.EndsWith(":" + keys[i], StringComparison.Ordinal)).ToList())
+                a.Move(part, new Vector2(part.LocalPosition.X, part.LocalPosition.Y) + shift - new Vector2(230, 0));
+        }
+        return a;
+    }
+
+    static readonly Vector2 VoiceCard = new(1000, 1300);
+
+    /// <summary>Upright, the recording screen is a column: the clip big, its level and hint, the four buttons two by two.</summary>
+    static Arrangement VoiceColumn(GameObject card)
+    {
+        var a = new Arrangement()
+            .Move(Part(card, "Hide:Pn_Voice"), CardFit.CloseCorner(VoiceCard))
+            .Move(Part(card, "VoiceTitle"), new Vector2(-150, 561), new Vector2(560, 110))
+            .Move(Part(card, "VoiceFallback"), new Vector2(-200, 430))
+            .Move(Part(card, "VoiceProgress"), new Vector2(300, 430))
+            .Move(Part(card, "VoiceShown"), new Vector2(0, 170), new Vector2(920, 380))
+            .Move(Part(card, "VoiceMeter"), new Vector2(0, -60), scale: 0.9f)
+            .Move(Part(card, "VoiceHint"), new Vector2(0, -140), new Vector2(920, 70));
+        string[] buttons = ["VoiceBack", "VoiceRecord", "VoiceListen", "VoiceNext"];
+        for (var i = 0; i < buttons.Length; i++)
+            a.Move(Part(card, buttons[i]), new Vector2(i % 2 == 0 ? -190 : 190, i < 2 ? -300 : -470));
+        return a;
+    }
+}
