@@ -64,15 +64,13 @@ wait 1
 screenshot $work/portrait-break-$s.png
 tap CloseAd
 wait 0.5
-tap NumberPath
+tap NumberPath#2
 wait 1
 tap Spinner
 wait 2.5
 screenshot $work/portrait-path-$s.png
 tap ClosePath
-wait 0.5
-tap StartGame
-wait 3
+wait 1
 tap ShowLng
 wait 0.5
 screenshot $work/portrait-languages-$s.png
