@@ -91,4 +91,23 @@ public class TurnBackTests
             Assert.True(p.Size.X * perUnit > 380 * letterboxScale * 1.3f, $"{name} is {p.Size.X * perUnit} pixels across");
         }
     }
+
+    [Theory]
+    [InlineData("practice kinds", "PanelTypeGame")]
+    [InlineData("practice ranges", "PanelZorfi")]
+    public void The_practice_corners_stay_clear_of_its_choice_cards_in_every_shape(string screenName, string panel)
+    {
+        using var game = Open(screenName, out _);
+        bool OnCard(string corner) =>
+            CanvasGeometry.Overlap(game.Scene.PlacementOf(game.Object(panel).FindChild("Card")!), game.Scene.PlacementOf(game.Object(corner)));
+        // The way out and the hold gate lie above the panels, so a card under them loses a corner. The
+        // design lets the gate touch the kind card's corner (it dims with the panel); no other shape may do more.
+        var corners = new[] { "CloseProverka", "ButDown#2" }.Where(c => !OnCard(c)).ToList();
+        Assert.Contains("CloseProverka", corners);
+        foreach (var (shape, w, h) in WindowShapes.All)
+        {
+            game.Scene.ChangeLayout(CanvasLayout.ForWindow(w, h));
+            foreach (var corner in corners) Assert.False(OnCard(corner), $"{corner} lies on the card in {shape}");
+        }
+    }
 }

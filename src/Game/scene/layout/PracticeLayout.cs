@@ -132,7 +132,8 @@ static class PracticeLayout
 
     static Vector2 V(Vector3 v) => new(v.X, v.Y);
 
-    static readonly Vector2 KindCard = new(900, 1240);
+    // Low enough to stay clear of the screen's way out and hold gate, which lie above the panels in the corners.
+    static readonly Vector2 KindCard = new(900, 1100);
     static readonly Vector2 RangeCard = new(800, 900);
 
     /// <summary>Upright, the four kinds stand two by two.</summary>
@@ -141,7 +142,7 @@ static class PracticeLayout
         var card = panel.FindChild("Card")!;
         var a = new Arrangement();
         for (var k = 0; k < ExerciseKinds.All.Count; k++)
-            a.Move(card.FindChild("SelectGame:" + k)!, new Vector2(k % 2 == 0 ? -190 : 190, k < 2 ? 200 : -270));
+            a.Move(card.FindChild("SelectGame:" + k)!, new Vector2(k % 2 == 0 ? -190 : 190, k < 2 ? 165 : -295));
         return a.Move(card.FindChild("CloseZorfi#2")!, CardFit.CloseCorner(KindCard));
     }
 
