@@ -4,7 +4,7 @@
 #   path-spin-en.png                       the spinner whirling
 #   path-win-en.png                        the win, the spinner still in sight below it
 #   path-board-20-en.png                   the board of 20 a child gets after three wins
-#   path-portrait.png                      a portrait window (720 x 1280), the whole X screen: the board scales, letterboxed
+#   path-portrait.png                      a portrait window (720 x 1280), the whole X screen: the screen laid out upright
 #   path-start2-en.png                     the game choice with the number path's button
 #   bash docs/screens/take-path-screens.sh [CONTENT_DIR]
 # Needs xvfb-run, ImageMagick (apt-get install -y xvfb xauth imagemagick).

@@ -67,9 +67,34 @@ public sealed class NumberPathGame : Behaviour
     PathBoardLayout _layout = PathBoardLayout.For(PathRace.ShortBoard);
     bool _busy;
     bool _ringShownBefore;
+    /// <summary>The board winds in rows this wide (an upright window), or 0 for one straight row.</summary>
+    float _windingWidth;
+    bool _dealt;
 
     /// <summary>The race on the board now.</summary>
     public PathRace Race => _race;
+
+    /// <summary>Where the board's pieces sit now.</summary>
+    public PathBoardLayout BoardLayout => _layout;
+
+    PathBoardLayout LayoutFor(int length) =>
+        _windingWidth > 0 ? PathBoardLayout.Winding(length, length > PathRace.ShortBoard ? 3 : 2, _windingWidth) : PathBoardLayout.For(length);
+
+    /// <summary>
+    /// The window changed shape: the board winds in rows of <paramref name="width"/> (0: one straight
+    /// row), and the tokens stand on their squares again. The race itself goes on as it was.
+    /// </summary>
+    public void Wind(float width)
+    {
+        if (width == _windingWidth) return;
+        _windingWidth = width;
+        _layout = LayoutFor(_race.Length);
+        // A board never dealt is laid out when it first is.
+        if (!_dealt) return;
+        LayOut();
+        childToken.LocalPosition = new Vector3(_layout.TokenCentre(PathPlayer.Child, _race.SquareOf(PathPlayer.Child)), 0);
+        animalToken.LocalPosition = new Vector3(_layout.TokenCentre(PathPlayer.Animal, _race.SquareOf(PathPlayer.Animal)), 0);
+    }
 
     /// <summary>True while the child may spin.</summary>
     public bool AwaitsSpin => !_busy && _race.Winner == null && _race.Turn == PathPlayer.Child;
@@ -84,9 +109,10 @@ public sealed class NumberPathGame : Behaviour
         _busy = false;
         var length = PathRace.BoardFor(ChildWins);
         _race = new PathRace(length);
-        _layout = PathBoardLayout.For(length);
+        _layout = LayoutFor(length);
         Log("дорожка: новая игра, клеток " + length);
         LayOut();
+        _dealt = true;
         winPanel.SetActive(false);
         spinBadge.SetActive(false);
         turnPlate.SetActive(true);
@@ -162,13 +188,14 @@ public sealed class NumberPathGame : Behaviour
         foreach (var square in _race.Move(spin))
         {
             var from = token.LocalPosition;
-            var to = new Vector3(_layout.TokenCentre(player, square), 0);
+            // The square is looked up each frame: a turn of the window mid-hop moves it.
+            Vector3 To() => new(_layout.TokenCentre(player, square), 0);
             for (var t = 0f; t < HopSeconds; t += Time.FrameDuration)
             {
-                token.LocalPosition = Arc(from, to, t / HopSeconds);
+                token.LocalPosition = Arc(from, To(), t / HopSeconds);
                 yield return null;
             }
-            token.LocalPosition = to;
+            token.LocalPosition = To();
             Land(player, square);
             var landed = Time.Time;
             while (gm.audio_src.IsPlaying || Time.Time - landed < RestOnSquare) yield return null;

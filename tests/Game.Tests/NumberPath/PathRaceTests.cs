@@ -65,4 +65,38 @@ public class PathRaceTests
         // Big enough for a small child's eyes, even on the long board.
         Assert.True(layout.SquareSide >= 75 && layout.NumberSize >= 45, $"squares of {layout.SquareSide}");
     }
+
+    /// <summary>
+    /// Upright, the board winds: rows across the canvas's width, each running back from where the
+    /// last ended, every place a step from the one before, no square on another or on a lane of
+    /// the row above or below.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 2, 1020)]
+    [InlineData(20, 3, 1020)]
+    public void Upright_the_board_winds_in_rows_each_place_a_step_from_the_last(int length, int rows, float width)
+    {
+        var layout = PathBoardLayout.Winding(length, rows, width);
+        var centres = Enumerable.Range(0, length + 1).Select(layout.SquareCentre).ToList();
+        Assert.Equal(rows, centres.Select(c => c.Y).Distinct().Count());
+        for (var square = 0; square <= length; square++)
+        {
+            var centre = centres[square];
+            Assert.True(MathF.Abs(centre.X) + layout.SquareSide / 2 <= width / 2 + 0.01f, $"square {square} leaves the width");
+            // The board's height holds both lanes of every row.
+            Assert.True(layout.TokenCentre(PathPlayer.Child, square).Y + layout.TokenSide / 2 <= layout.Height / 2 + 0.01f, $"square {square}'s lane leaves the board");
+            Assert.True(layout.TokenCentre(PathPlayer.Animal, square).Y - layout.TokenSide / 2 >= -layout.Height / 2 - 0.01f, $"square {square}'s lane leaves the board");
+            if (square == 0) continue;
+            var hop = centre - centres[square - 1];
+            // Along the row, or straight down to the next row at its end.
+            var along = MathF.Abs(MathF.Abs(hop.X) - layout.Step) < 0.01f && hop.Y == 0;
+            var down = hop.X == 0 && MathF.Abs(hop.Y + layout.RowStep) < 0.01f;
+            Assert.True(along || down, $"square {square} is {hop} from the last");
+        }
+        // A row's lanes stay clear of the next row's lanes.
+        var child = layout.TokenCentre(PathPlayer.Child, layout.PerRow);
+        var animal = layout.TokenCentre(PathPlayer.Animal, 0);
+        Assert.True(animal.Y - layout.TokenSide / 2 > child.Y + layout.TokenSide / 2, "the rows' lanes overlap");
+        Assert.True(layout.SquareSide >= PathBoardLayout.For(length).SquareSide, "an upright square is smaller than a straight row's");
+    }
 }

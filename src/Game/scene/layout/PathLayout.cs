@@ -6,8 +6,9 @@ namespace BalloonNumbers.Game;
 /// <summary>
 /// The number path in every shape: the sky covers the canvas, whose turn it is along the top edge,
 /// the spinner along the bottom one with the number drawn beside it, the way out in the bottom-left
-/// corner. The board's one row and the win keep the middle, shrunk to the canvas's width in an
-/// upright window (the board takes no presses; the spinner keeps its full size).
+/// corner. The board keeps the middle: one straight row in landscape; upright it winds in rows
+/// across the canvas's width, shrunk only if they would not fit between the plate and the spinner.
+/// The win lies over the board, no wider than the canvas.
 /// </summary>
 static class PathLayout
 {
@@ -16,6 +17,7 @@ static class PathLayout
     public static void Own(SceneContext ctx)
     {
         var screen = ctx.Gm.Pn_Path;
+        var game = ctx.Gm.PathGame;
         GameObject Part(string name) => screen.FindChild(name) ?? throw new InvalidOperationException(name + " is not on the number path");
         var background = Part("PathBackground");
         var plate = Part("PathTurnPlate");
@@ -39,12 +41,20 @@ static class PathLayout
             var half = layout.Size / 2;
             plate.LocalPosition = new Vector3(0, half.Y - plateFromTop, 0);
             Shrink(plate, layout);
-            Shrink(board, layout);
             Shrink(win, layout);
             var spinY = -half.Y + spinnerFromBottom;
             spinner.LocalPosition = new Vector3(spinner.LocalPosition.X, spinY, 0);
             result.LocalPosition = new Vector3(result.LocalPosition.X, spinY, 0);
             close.LocalPosition = new Vector3(closeFromCorner - half, 0);
+            game.Wind(layout.Portrait ? layout.Width - 2 * Side : 0);
+            if (!layout.Portrait) return;
+            // Upright: the winding board between the plate and the spinner, as big as that room allows.
+            var roomTop = plate.LocalPosition.Y - plate.Size.Y * plate.LocalScale.Y / 2 - Side;
+            var roomBottom = spinY + spinner.Size.Y / 2 + Side;
+            var height = game.BoardLayout.Height;
+            var scale = MathF.Min(1, (roomTop - roomBottom) / height);
+            board.LocalScale = new Vector3(scale, scale, 1);
+            board.LocalPosition = new Vector3(0, (roomTop + roomBottom) / 2, 0);
         });
     }
 
