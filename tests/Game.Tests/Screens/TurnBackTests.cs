@@ -110,4 +110,21 @@ public class TurnBackTests
             foreach (var corner in corners) Assert.False(OnCard(corner), $"{corner} lies on the card in {shape}");
         }
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(768, 1024)]
+    [InlineData(2560, 1080)]
+    public void The_practice_gate_hint_shows_inside_the_canvas_beside_the_gate_in_every_shape(int w, int h)
+    {
+        using var game = Open("practice counting", out _, (w, h));
+        game.Run("down ButDown#2", "wait 0.5");
+        var hint = game.Gm.BlockText;
+        Assert.StartsWith(InterfaceLanguages.English.HoldHint, hint.Text);
+        var p = game.Scene.PlacementOf(hint.GameObject);
+        Assert.True(WindowShapes.Inside(game.Scene.Layout, p), $"the hint at {p.Center} size {p.Size} leaves the {game.Scene.Layout} canvas");
+        var gate = game.Scene.PlacementOf(game.Object("ButDown#2"));
+        Assert.True(p.Center.Y > gate.Center.Y && (p.Center - gate.Center).Length() < 400, $"the hint at {p.Center} is far from the gate at {gate.Center}");
+        game.Run("up ButDown#2");
+    }
 }

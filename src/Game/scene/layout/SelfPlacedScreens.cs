@@ -9,5 +9,6 @@ static class SelfPlacedScreens
         PathLayout.Own(ctx);
         PanelLayouts.Own(ctx);
         NightLayouts.Own(ctx);
+        GateHintPlace.Own(ctx);
     }
 }
