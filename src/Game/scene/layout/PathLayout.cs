@@ -37,7 +37,8 @@ static class PathLayout
         {
             built.Apply(false);
             screen.Size = layout.Size;
-            background.Size = layout.Size;
+            // The sky keeps its shape: it covers the canvas and lets its sides (or top and bottom) go.
+            background.Size = design * 2 * MathF.Max(layout.Width / (design.X * 2), layout.Height / (design.Y * 2));
             var half = layout.Size / 2;
             plate.LocalPosition = new Vector3(0, half.Y - plateFromTop, 0);
             Shrink(plate, layout);
