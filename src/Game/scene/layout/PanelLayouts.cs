@@ -24,7 +24,8 @@ static class PanelLayouts
         var languages = Layer("PnLng");
         CardFit.Own(ctx, languages, CardOf(languages), LanguageColumn(CardOf(languages)), LanguageCard);
         var grownUps = Layer("Pn_GrownUps");
-        CardFit.Own(ctx, grownUps, CardOf(grownUps), GrownUpsColumn(CardOf(grownUps)), GrownUpsCard);
+        var (column, columnCard) = GrownUpsColumn(CardOf(grownUps));
+        CardFit.Own(ctx, grownUps, CardOf(grownUps), column, columnCard);
         var voice = Layer("Pn_Voice");
         CardFit.Own(ctx, voice, CardOf(voice), VoiceColumn(CardOf(voice)), VoiceCard);
     }
@@ -50,33 +51,34 @@ static class PanelLayouts
         return a;
     }
 
-    static readonly Vector2 GrownUpsCard = new(960, 1900);
-
     /// <summary>
     /// Upright, the grown-ups' two columns of settings become one: the title and the close mark on
-    /// top, the recording's two buttons under them, then every row, then the recording's line.
+    /// top, the recording's two buttons under them, then every row (each named "Name:" and its key,
+    /// in the order they were built, so a row added later joins the column), then the recording's line.
     /// </summary>
-    static Arrangement GrownUpsColumn(GameObject card)
+    static (Arrangement, Vector2) GrownUpsColumn(GameObject card)
     {
+        var names = card.Children.Where(c => c.Name.StartsWith("Name:", StringComparison.Ordinal)).ToList();
+        const float rowStep = 150;
+        var size = new Vector2(960, 400 + rowStep * names.Count);
+        var top = size.Y / 2;
         var a = new Arrangement()
-            .Move(Part(card, "Hide:Pn_GrownUps"), CardFit.CloseCorner(GrownUpsCard))
-            .Move(Part(card, "GrownUpsTitle"), new Vector2(-120, 861), new Vector2(600, 110));
-        if (card.FindChild("RecordVoice") is { } record) a.Move(record, new Vector2(-230, 735));
-        if (card.FindChild("DeleteVoice") is { } delete) a.Move(delete, new Vector2(230, 735));
-        if (card.FindChild("VoiceStatus") is { } status) a.Move(status, new Vector2(0, -885), new Vector2(900, status.Size.Y));
+            .Move(Part(card, "Hide:Pn_GrownUps"), CardFit.CloseCorner(size))
+            .Move(Part(card, "GrownUpsTitle"), new Vector2(-120, top - 89), new Vector2(600, 110));
+        if (card.FindChild("RecordVoice") is { } record) a.Move(record, new Vector2(-230, top - 215));
+        if (card.FindChild("DeleteVoice") is { } delete) a.Move(delete, new Vector2(230, top - 215));
+        if (card.FindChild("VoiceStatus") is { } status) a.Move(status, new Vector2(0, -top + 65), new Vector2(900, status.Size.Y));
 
         // A row's parts are named after its key; each moves with its name label, from its column to the one column.
-        string[] keys = [GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes,
-            GrownUpSettings.Kiosk, GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes];
-        for (var i = 0; i < keys.Length; i++)
+        for (var i = 0; i < names.Count; i++)
         {
-            var name = Part(card, "Name:" + keys[i]);
-            var rowY = 595 - 150 * i;
-            var shift = new Vector2(-name.LocalPosition.X - 10, rowY - name.LocalPosition.Y);
-            foreach (var part in card.Children.Where(c => c.Name.EndsWith(":" + keys[i], StringComparison.Ordinal)).ToList())
-                a.Move(part, new Vector2(part.LocalPosition.X, part.LocalPosition.Y) + shift - new Vector2(230, 0));
+            var name = names[i];
+            var key = name.Name["Name:".Length..];
+            var shift = new Vector2(-240 - name.LocalPosition.X, top - 355 - rowStep * i - name.LocalPosition.Y);
+            foreach (var part in card.Children.Where(c => c.Name.EndsWith(":" + key, StringComparison.Ordinal)).ToList())
+                a.Move(part, new Vector2(part.LocalPosition.X, part.LocalPosition.Y) + shift);
         }
-        return a;
+        return (a, size);
     }
 
     static readonly Vector2 VoiceCard = new(1000, 1300);
