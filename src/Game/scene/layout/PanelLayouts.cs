@@ -54,13 +54,15 @@ static class PanelLayouts
     /// <summary>
     /// Upright, the grown-ups' two columns of settings become one: the title and the close mark on
     /// top, the recording's two buttons under them, then every row (each named "Name:" and its key,
-    /// in the order they were built, so a row added later joins the column), then the recording's line.
+    /// in the order they were built, so a row added later joins the column), the children's list
+    /// button, then the recording's line.
     /// </summary>
     static (Arrangement, Vector2) GrownUpsColumn(GameObject card)
     {
         var names = card.Children.Where(c => c.Name.StartsWith("Name:", StringComparison.Ordinal)).ToList();
         const float rowStep = 150;
-        var size = new Vector2(960, 400 + rowStep * names.Count);
+        var family = card.FindChild("Family");
+        var size = new Vector2(960, 400 + rowStep * names.Count + (family != null ? 100 : 0));
         var top = size.Y / 2;
         var a = new Arrangement()
             .Move(Part(card, "Hide:Pn_GrownUps"), CardFit.CloseCorner(size))
@@ -68,6 +70,7 @@ static class PanelLayouts
         if (card.FindChild("RecordVoice") is { } record) a.Move(record, new Vector2(-230, top - 215));
         if (card.FindChild("DeleteVoice") is { } delete) a.Move(delete, new Vector2(230, top - 215));
         if (card.FindChild("VoiceStatus") is { } status) a.Move(status, new Vector2(0, -top + 65), new Vector2(900, status.Size.Y));
+        if (family != null) a.Move(family, new Vector2(0, -top + 165));
 
         // A row's parts are named after its key; each moves with its name label, from its column to the one column.
         for (var i = 0; i < names.Count; i++)
