@@ -9,6 +9,5 @@ static class SelfPlacedScreens
         PathLayout.Own(ctx);
         PanelLayouts.Own(ctx);
         NightLayouts.Own(ctx);
-        GateHintPlace.Own(ctx);
     }
 }
