@@ -4,146 +4,58 @@ namespace BalloonNumbers.Game;
 
 /// <summary>
 /// The words of the corner's number grid, its sentence about the day and "Save for printing", in the
-/// five interface languages. <c>ui</c> is the interface language's two-letter code ("ru", "en",
-/// "de", "fr", "es"); any other code reads English.
+/// five interface languages, read from the translation files; what is no translation (which plural
+/// form a number takes, how a list of numbers is cut short) stays here. <c>ui</c> is the interface
+/// language's two-letter code ("ru", "en", "de", "fr", "es"); any other code reads English.
 /// </summary>
 public static class CornerTexts
 {
-    /// <summary>French puts a space before ":" and ";" that must not break from the word.</summary>
-    const string Nb = "\u00A0";
+    static string T(string ui, string key) => UiTexts.Get(ui, "Corner." + key);
 
-    static string Lang(string ui) => ui is "ru" or "de" or "fr" or "es" ? ui : "en";
+    static string F(string ui, string key, params object[] args) => UiTexts.Format(ui, "Corner." + key, args);
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     // --- the sentence: how long ---
 
-    public static string NoPlayToday(string ui) => Lang(ui) switch
-    {
-        "ru" => "Сегодня ещё не играли.",
-        "de" => "Heute noch nicht gespielt.",
-        "fr" => "Pas encore de jeu aujourd'hui.",
-        "es" => "Hoy todavía no ha jugado.",
-        _ => "No play today yet.",
-    };
+    public static string NoPlayToday(string ui) => T(ui, "Day.NoPlay");
 
-    public static string TodayMinutes(string ui, int minutes) => Lang(ui) switch
-    {
-        "ru" => "Сегодня: " + N(minutes) + " " + RussianMinutes(minutes) + ".",
-        "de" => "Heute: " + N(minutes) + (minutes == 1 ? " Minute." : " Minuten."),
-        "fr" => "Aujourd'hui" + Nb + ": " + N(minutes) + (minutes == 1 ? " minute." : " minutes."),
-        "es" => "Hoy: " + N(minutes) + (minutes == 1 ? " minuto." : " minutos."),
-        _ => "Today: " + N(minutes) + (minutes == 1 ? " minute." : " minutes."),
-    };
+    public static string TodayMinutes(string ui, int minutes) => F(ui, "Day.Minutes." + PluralForm(ui, minutes), N(minutes));
 
-    static string RussianMinutes(int n) =>
-        (n % 100) is >= 11 and <= 14 ? "минут" : (n % 10) switch { 1 => "минута", 2 or 3 or 4 => "минуты", _ => "минут" };
+    /// <summary>
+    /// Which of the files' three forms a count takes: Russian says "1 минута", "3 минуты", "5 минут"
+    /// (and 11 to 14 take the last), the other four languages have one form for 1 and one for the rest.
+    /// </summary>
+    static string PluralForm(string ui, int n) => UiTexts.Known(ui) == "ru"
+        ? (n % 100) is >= 11 and <= 14 ? "Many" : (n % 10) switch { 1 => "One", 2 or 3 or 4 => "Few", _ => "Many" }
+        : n == 1 ? "One" : "Many";
 
-    public static string TodayShort(string ui) => Lang(ui) switch
-    {
-        "ru" => "Сегодня: совсем недолго.",
-        "de" => "Heute: nur kurz gespielt.",
-        "fr" => "Aujourd'hui" + Nb + ": un petit moment de jeu.",
-        "es" => "Hoy: un ratito de juego.",
-        _ => "Today: a short play.",
-    };
+    public static string TodayShort(string ui) => T(ui, "Day.Short");
 
     // --- the sentence: what happened (phrases joined by "; ", the first one capitalised) ---
 
-    public static string Knew(string ui, IEnumerable<int> numbers) => Lang(ui) switch
-    {
-        "ru" => "узнаёт " + Numbers(ui, numbers),
-        "de" => "erkannt: " + Numbers(ui, numbers),
-        "fr" => "reconnus" + Nb + ": " + Numbers(ui, numbers),
-        "es" => "reconoce " + Numbers(ui, numbers),
-        _ => "knew " + Numbers(ui, numbers),
-    };
+    public static string Knew(string ui, IEnumerable<int> numbers) => F(ui, "Day.Knew", Numbers(ui, numbers));
 
-    public static string MixedUp(string ui, IEnumerable<int> numbers) => Lang(ui) switch
-    {
-        "ru" => "путает " + Numbers(ui, numbers),
-        "de" => "verwechselt: " + Numbers(ui, numbers),
-        "fr" => "confondus" + Nb + ": " + Numbers(ui, numbers),
-        "es" => "confunde " + Numbers(ui, numbers),
-        _ => "mixed up " + Numbers(ui, numbers),
-    };
+    public static string MixedUp(string ui, IEnumerable<int> numbers) => F(ui, "Day.MixedUp", Numbers(ui, numbers));
 
-    public static string CountedTo(string ui, int n) => Lang(ui) switch
-    {
-        "ru" => "считали шарики до " + N(n),
-        "de" => "Ballons bis " + N(n) + " gezählt",
-        "fr" => "a compté les ballons jusqu'à " + N(n),
-        "es" => "contó globos hasta " + N(n),
-        _ => "counted balloons up to " + N(n),
-    };
+    public static string CountedTo(string ui, int n) => F(ui, "Day.CountedTo", N(n));
 
-    public static string Listened(string ui, IEnumerable<int> numbers) => Lang(ui) switch
-    {
-        "ru" => "слушали " + Numbers(ui, numbers),
-        "de" => "gehört: " + Numbers(ui, numbers),
-        "fr" => "écoutés" + Nb + ": " + Numbers(ui, numbers),
-        "es" => "escuchó " + Numbers(ui, numbers),
-        _ => "listened to " + Numbers(ui, numbers),
-    };
+    public static string Listened(string ui, IEnumerable<int> numbers) => F(ui, "Day.Listened", Numbers(ui, numbers));
 
-    /// <summary>Between two phrases of what happened ("knew 1 to 7; mixed up 8 and 9").</summary>
-    public static string FactJoin(string ui) => Lang(ui) == "fr" ? Nb + "; " : "; ";
+    /// <summary>Two phrases of what happened, one after the other ("knew 1 to 7; mixed up 8 and 9").</summary>
+    public static string FactJoin(string ui, string first, string second) => F(ui, "Day.FactJoin", first, second);
 
     // --- the sentence: one thing to do together ---
 
-    static string Try(string ui) => Lang(ui) switch
-    {
-        "ru" => "Попробуйте вместе: ",
-        "de" => "Gemeinsam ausprobieren: ",
-        "fr" => "À faire ensemble" + Nb + ": ",
-        "es" => "Prueben juntos: ",
-        _ => "Try together: ",
-    };
+    public static string TryStairs(string ui) => T(ui, "Day.TryStairs");
 
-    public static string TryStairs(string ui) => Try(ui) + Lang(ui) switch
-    {
-        "ru" => "посчитайте ступеньки.",
-        "de" => "die Treppenstufen zählen.",
-        "fr" => "compter les marches de l'escalier.",
-        "es" => "contar los escalones.",
-        _ => "count the stairs.",
-    };
+    public static string TryCountSpoons(string ui, int n) => F(ui, "Day.TryCountSpoons", N(n));
 
-    public static string TryCountSpoons(string ui, int n) => Try(ui) + Lang(ui) switch
-    {
-        "ru" => "посчитайте ложки до " + N(n) + ".",
-        "de" => "Löffel bis " + N(n) + " zählen.",
-        "fr" => "compter des cuillères jusqu'à " + N(n) + ".",
-        "es" => "contar cucharas hasta " + N(n) + ".",
-        _ => "count spoons up to " + N(n) + ".",
-    };
+    public static string TryFindNumber(string ui, int n) => F(ui, "Day.TryFindNumber", N(n));
 
-    public static string TryFindNumber(string ui, int n) => Try(ui) + Lang(ui) switch
-    {
-        "ru" => "найдите число " + N(n) + " в книге или на двери.",
-        "de" => "die Zahl " + N(n) + " in einem Buch oder an einer Tür finden.",
-        "fr" => "trouver le nombre " + N(n) + " dans un livre ou sur une porte.",
-        "es" => "buscar el número " + N(n) + " en un libro o en una puerta.",
-        _ => "find the number " + N(n) + " in a book or on a door.",
-    };
+    public static string TryHouseNumbers(string ui, int n) => F(ui, "Day.TryHouseNumbers", N(n));
 
-    public static string TryHouseNumbers(string ui, int n) => Try(ui) + Lang(ui) switch
-    {
-        "ru" => "ищите " + N(n) + " на номерах домов.",
-        "de" => "die " + N(n) + " an Hausnummern suchen.",
-        "fr" => "chercher le " + N(n) + " sur les numéros des maisons.",
-        "es" => "buscar el " + N(n) + " en los números de las casas.",
-        _ => "look for " + N(n) + " on house numbers.",
-    };
-
-    public static string TrySing(string ui) => Try(ui) + Lang(ui) switch
-    {
-        "ru" => "спойте считалку.",
-        "de" => "ein Zähllied singen.",
-        "fr" => "chanter une comptine.",
-        "es" => "cantar una canción para contar.",
-        _ => "sing a counting song.",
-    };
+    public static string TrySing(string ui) => T(ui, "Day.TrySing");
 
     /// <summary>
     /// Numbers as a short list: a run of three or more reads "1 to 7", the last two are joined by
@@ -159,125 +71,48 @@ public static class CornerTexts
             while (j + 1 < sorted.Count && sorted[j + 1] == sorted[j] + 1) j++;
             if (j - i >= 2)
             {
-                items.Add(Run(ui, sorted[i], sorted[j]));
+                items.Add(F(ui, "Day.Run", N(sorted[i]), N(sorted[j])));
                 i = j + 1;
             }
             else items.Add(N(sorted[i++]));
         }
         var more = items.Count > MostListed;
         if (more) items = items.Take(MostListed).ToList();
-        var and = Lang(ui) switch { "ru" => " и ", "de" => " und ", "fr" => " et ", "es" => " y ", _ => " and " };
-        var text = items.Count <= 1 || more ? string.Join(", ", items) : string.Join(", ", items.Take(items.Count - 1)) + and + items[^1];
+        var text = items.Count <= 1 || more ? string.Join(", ", items)
+            : F(ui, "Day.ListAnd", string.Join(", ", items.Take(items.Count - 1)), items[^1]);
         return more ? text + "…" : text;
     }
 
     public const int MostListed = 4;
 
-    static string Run(string ui, int from, int to) => Lang(ui) switch
-    {
-        "ru" => "от " + N(from) + " до " + N(to),
-        "de" => N(from) + " bis " + N(to),
-        "fr" => "de " + N(from) + " à " + N(to),
-        "es" => "del " + N(from) + " al " + N(to),
-        _ => N(from) + " to " + N(to),
-    };
-
     // --- the grid ---
 
-    public static string GridHeader(string ui) => Lang(ui) switch
-    {
-        "ru" => "Числа от 0 до 100",
-        "de" => "Zahlen von 0 bis 100",
-        "fr" => "Nombres de 0 à 100",
-        "es" => "Números del 0 al 100",
-        _ => "Numbers 0 to 100",
-    };
+    public static string GridHeader(string ui) => T(ui, "Grid.Header");
 
-    public static string State(string ui, NumberState state) => (Lang(ui), state) switch
-    {
-        ("ru", NumberState.NotMetYet) => "ещё не встречалось",
-        ("ru", NumberState.Heard) => "звучало",
-        ("ru", NumberState.Recognised) => "узнаёт",
-        ("ru", NumberState.Counted) => "считали",
-        ("ru", NumberState.DueForReview) => "пора повторить",
-        ("de", NumberState.NotMetYet) => "noch nicht dran",
-        ("de", NumberState.Heard) => "gehört",
-        ("de", NumberState.Recognised) => "erkannt",
-        ("de", NumberState.Counted) => "gezählt",
-        ("de", NumberState.DueForReview) => "wiederholen",
-        ("fr", NumberState.NotMetYet) => "pas encore vu",
-        ("fr", NumberState.Heard) => "entendu",
-        ("fr", NumberState.Recognised) => "reconnu",
-        ("fr", NumberState.Counted) => "compté",
-        ("fr", NumberState.DueForReview) => "à revoir",
-        ("es", NumberState.NotMetYet) => "aún no visto",
-        ("es", NumberState.Heard) => "escuchado",
-        ("es", NumberState.Recognised) => "reconocido",
-        ("es", NumberState.Counted) => "contado",
-        ("es", NumberState.DueForReview) => "repasar",
-        (_, NumberState.NotMetYet) => "not met yet",
-        (_, NumberState.Heard) => "heard",
-        (_, NumberState.Recognised) => "recognised",
-        (_, NumberState.Counted) => "counted",
-        _ => "due for review",
-    };
+    /// <summary>A state's word in the legend and the printed table (the key is the state's name).</summary>
+    public static string State(string ui, NumberState state) => T(ui, "Grid." + state);
 
     // --- "Save for printing" ---
 
-    public static string SaveForPrinting(string ui) => Lang(ui) switch
-    {
-        "ru" => "Сохранить для печати",
-        "de" => "Zum Drucken speichern",
-        "fr" => "Enregistrer pour imprimer",
-        "es" => "Guardar para imprimir",
-        _ => "Save for printing",
-    };
+    public static string SaveForPrinting(string ui) => T(ui, "Print.Save");
 
     /// <summary>Where the files went: the folder, then each file's name.</summary>
-    public static string Saved(string ui, string folder, IReadOnlyList<string> names) => Lang(ui) switch
-    {
-        "ru" => "Сохранено в " + folder + ": " + string.Join(", ", names),
-        "de" => "Gespeichert in " + folder + ": " + string.Join(", ", names),
-        "fr" => "Enregistré dans " + folder + Nb + ": " + string.Join(", ", names),
-        "es" => "Guardado en " + folder + ": " + string.Join(", ", names),
-        _ => "Saved in " + folder + ": " + string.Join(", ", names),
-    };
+    public static string Saved(string ui, string folder, IReadOnlyList<string> names) =>
+        F(ui, "Print.Saved", folder, string.Join(", ", names));
 
-    public static string NotSaved(string ui) => Lang(ui) switch
-    {
-        "ru" => "Не удалось сохранить: папку документов нельзя записать. Ничего не изменено.",
-        "de" => "Speichern ging nicht: Der Dokumente-Ordner ist nicht beschreibbar. Nichts wurde verändert.",
-        "fr" => "Enregistrement impossible" + Nb + ": le dossier des documents n'accepte pas l'écriture. Rien n'a changé.",
-        "es" => "No se pudo guardar: la carpeta de documentos no se puede escribir. No ha cambiado nada.",
-        _ => "Could not save: the documents folder cannot be written. Nothing was changed.",
-    };
+    public static string NotSaved(string ui) => T(ui, "Print.NotSaved");
 
     // --- the table's words ---
 
-    public static string ColumnNumber(string ui) => Lang(ui) switch
-    {
-        "ru" => "число", "de" => "Zahl", "fr" => "nombre", "es" => "número", _ => "number",
-    };
+    public static string ColumnNumber(string ui) => T(ui, "Print.Number");
 
-    public static string ColumnState(string ui) => Lang(ui) switch
-    {
-        "ru" => "что было", "de" => "Stand", "fr" => "état", "es" => "estado", _ => "state",
-    };
+    public static string ColumnState(string ui) => T(ui, "Print.State");
 
-    public static string ColumnDay(string ui) => Lang(ui) switch
-    {
-        "ru" => "день", "de" => "Tag", "fr" => "jour", "es" => "día", _ => "day",
-    };
+    public static string ColumnDay(string ui) => T(ui, "Print.Day");
 
-    public static string ColumnMinutes(string ui) => Lang(ui) switch
-    {
-        "ru" => "минут в игре", "de" => "Minuten gespielt", "fr" => "minutes de jeu", "es" => "minutos de juego", _ => "minutes played",
-    };
+    public static string ColumnMinutes(string ui) => T(ui, "Print.Minutes");
 
-    public static string WeekTotal(string ui) => Lang(ui) switch
-    {
-        "ru" => "за 7 дней", "de" => "7 Tage", "fr" => "7 jours", "es" => "7 días", _ => "7 days",
-    };
+    public static string WeekTotal(string ui) => T(ui, "Print.Week");
 
     public static readonly string[] Languages = ["ru", "en", "de", "fr", "es"];
 

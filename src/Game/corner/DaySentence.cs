@@ -27,7 +27,7 @@ public static class DaySentence
             : day.Knew.Count > 0 ? CornerTexts.TryHouseNumbers(ui, day.Knew.Max)
             : CornerTexts.TrySing(ui);
 
-        var middle = facts.Count == 0 ? "" : " " + Capitalised(string.Join(CornerTexts.FactJoin(ui), facts)) + ".";
+        var middle = facts.Count == 0 ? "" : " " + Capitalised(facts.Aggregate((first, next) => CornerTexts.FactJoin(ui, first, next))) + ".";
         return opening + middle + " " + tryThis;
     }
 
