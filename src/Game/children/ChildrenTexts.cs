@@ -32,4 +32,14 @@ public static class ChildrenTexts
     public static string FamilyHint(string ui) => T(ui, "FamilyHint");
 
     static string T(string ui, string key) => UiTexts.Get(ui, "Children." + key);
+
+    /// <summary>Every word these screens can show, in every interface language (for the font checks).</summary>
+    public static IEnumerable<string> All()
+    {
+        foreach (var ui in UiTexts.Languages)
+        {
+            yield return PickerTitle(ui) + PickerHint(ui) + TryingSign(ui) + Children(ui) + Add(ui) + Remove(ui) + RemoveSure(ui);
+            yield return TryingSwitch(ui, false) + TryingSwitch(ui, true) + FamilyHint(ui);
+        }
+    }
 }

@@ -114,16 +114,14 @@ public static class CornerTexts
 
     public static string WeekTotal(string ui) => T(ui, "Print.Week");
 
-    public static readonly string[] Languages = ["ru", "en", "de", "fr", "es"];
-
     /// <summary>Every word this file can show, with sample numbers (for the font checks).</summary>
     public static IEnumerable<string> All()
     {
         int[] sample = [1, 2, 3, 5, 8, 9, 12, 40, 41];
-        foreach (var ui in Languages)
+        foreach (var ui in UiTexts.Languages)
         {
             yield return NoPlayToday(ui) + TodayMinutes(ui, 1) + TodayMinutes(ui, 12) + TodayMinutes(ui, 3) + TodayShort(ui);
-            yield return Knew(ui, sample) + MixedUp(ui, [8, 9]) + CountedTo(ui, 7) + Listened(ui, [3, 5, 7]);
+            yield return FactJoin(ui, Knew(ui, sample), MixedUp(ui, [8, 9])) + CountedTo(ui, 7) + Listened(ui, [3, 5, 7]);
             yield return TryStairs(ui) + TryCountSpoons(ui, 8) + TryFindNumber(ui, 40) + TryHouseNumbers(ui, 7) + TrySing(ui);
             yield return GridHeader(ui) + string.Concat(Enum.GetValues<NumberState>().Select(s => State(ui, s)));
             yield return SaveForPrinting(ui) + Saved(ui, "/home/a/Documents", ["a.png", "a.csv"]) + NotSaved(ui);

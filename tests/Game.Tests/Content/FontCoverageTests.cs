@@ -7,6 +7,8 @@ public class FontCoverageTests
         InterfaceTexts.All
             .Concat(ParentsCornerTexts.All())
             .Concat(CornerTexts.All())
+            .Concat(ChildrenTexts.All())
+            .Concat(UiTexts.All())
             .Concat(GrownUpsTexts.All())
             .Concat(PathTexts.All())
             .Concat(VoiceTexts.All())

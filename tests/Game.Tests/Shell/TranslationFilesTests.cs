@@ -62,8 +62,28 @@ public partial class TranslationFilesTests
     [InlineData("es", "Shell.Exit", "SALIR")]
     [InlineData("ru", "Shell.Exit", "ВЫЙТИ")]
     [InlineData("en", "Shell.Exit", "EXIT")]
+    [InlineData("de", "Children.Title", "Kinder")]
+    [InlineData("es", "Corner.Print.Save", "Guardar para imprimir")]
+    [InlineData("fr", "Corner.Day.FactJoin", "{0}\u00A0; {1}")]
+    [InlineData("ru", "Corner.Day.Minutes.Few", "Сегодня: {0} минуты.")]
     // A code that is none of the five reads English; a key no file has shows itself.
     [InlineData("uk", "Shell.Exit", "EXIT")]
     [InlineData("de", "No.Such.Key", "No.Such.Key")]
     public void A_text_is_read_by_language_and_key(string ui, string key, string text) => Assert.Equal(text, UiTexts.Get(ui, key));
+
+    /// <summary>
+    /// A words class that asks for a key no file has would show the key itself ("Corner.Grid.Heard")
+    /// to a family: every text those classes can make is a real one, in every language.
+    /// </summary>
+    [Fact]
+    public void The_words_classes_ask_only_for_keys_the_files_have()
+    {
+        // A missing key shows itself, and its area is one of the files' areas ("Corner.", "Children.").
+        var areas = UiTexts.Table("en").Keys.Select(key => key[..(key.IndexOf('.') + 1)]).Distinct().ToArray();
+        Assert.Contains("Children.", areas);
+        var made = InterfaceTexts.All.Concat(ParentsCornerTexts.All()).Concat(CornerTexts.All()).Concat(ChildrenTexts.All())
+            .Concat(GrownUpsTexts.All()).Concat(PathTexts.All()).Concat(VoiceTexts.All()).ToArray();
+        Assert.True(made.Length > 50, $"only {made.Length} texts made");
+        Assert.All(made, text => Assert.DoesNotContain(areas, area => text.Contains(area, StringComparison.Ordinal)));
+    }
 }
