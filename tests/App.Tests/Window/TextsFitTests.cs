@@ -11,8 +11,9 @@ namespace BalloonNumbers.App.Tests.Window;
 /// Every interface text fits its label's box in every interface language: laid out as the window
 /// lays it out, with the label's own font measured from its file, best fit may shrink it a little
 /// (to 85 % of its size) but nothing is cut off. The game walks its screens headless with the language set by the grown-ups'
-/// setting, and at each stop every shown label is measured; the texts of rarer moments (the break
-/// card, the calm screen, each value of a setting) are put into their labels and measured too.
+/// setting, for a family of two children (so the first tap opens the children's picker), and at each
+/// stop every shown label is measured; the texts of rarer moments (the break card, the calm screen,
+/// each value of a setting, each kind of day's sentence) are put into their labels and measured too.
 /// </summary>
 public class TextsFitTests
 {
@@ -33,7 +34,9 @@ public class TextsFitTests
     static readonly (string Stop, string[] Lines)[] Walk =
     [
         ("first screen", ["frames 2"]),
-        ("game choice", ["tap StartButton", "wait 0.5"]),
+        ("children's picker", ["tap StartButton", "frames 1"]),
+        ("children's picker, a picture held", ["down Child:0", "frames 45"]),
+        ("game choice", ["up Child:0", "wait 0.5"]),
         ("catalogue", ["tap StartGame", "wait 2"]),
         ("sleep timer, empty", ["tap ShowTimer", "frames 1", "tap TimerOn", "frames 1"]),
         ("sleep timer, letters", ["type InputText abc", "tap TimerOn", "frames 1"]),
@@ -42,9 +45,14 @@ public class TextsFitTests
         ("exit panel", ["tap CloseTimer", "frames 1", "key Escape", "frames 1"]),
         ("parents' hold", ["down ParentsCornerGate", "frames 45"]),
         ("parents' corner", ["frames 45", "up ParentsCornerGate", "frames 1"]),
+        ("saved for printing?", ["tap SaveForPrinting", "frames 1"]),
         ("clear history?", ["tap AskClearHistory", "frames 1"]),
         ("grown-ups' panel", ["tap CancelClearHistory", "frames 1", "tap GrownUps", "frames 1"]),
-        ("rate panel", ["key Escape", "frames 1", "key Escape", "frames 1", "key Escape", "frames 1", "tap ShowRate", "frames 1"]),
+        ("family list", ["tap Family", "frames 1"]),
+        ("remove, sure?", ["tap RemoveChild:1", "frames 1"]),
+        ("a grown-up trying", ["tap SwitchTrying", "frames 1"]),
+        ("rate panel", ["key Escape", "frames 1", "key Escape", "frames 1", "key Escape", "frames 1", "key Escape", "frames 1",
+            "tap ShowRate", "frames 1"]),
         ("rate hold", ["down ButtonRate", "frames 45"]),
         ("practice gate", ["up ButtonRate", "frames 1", "tap Hide:PnRate", "frames 1", "down ButDown", "frames 45"]),
         ("practice kinds", ["frames 60", "up ButDown", "wait 1"]),
@@ -94,9 +102,33 @@ public class TextsFitTests
         foreach (var days in GrownUpSettings.HistoryDayChoices) yield return ("Value:historyDays", GrownUpsTexts.Days(ui, days));
         foreach (var minutes in GrownUpSettings.DailyMinuteChoices) yield return ("Value:dailyMinutes", GrownUpsTexts.Minutes(ui, minutes));
         foreach (var code in UiTexts.Languages) yield return ("Value:ui", GrownUpsTexts.Language(code));
+        foreach (var day in Days) yield return ("ParentsSentence", Sentence(day, ui));
+        yield return ("ParentsSavedFiles", CornerTexts.Saved(ui, "/home/alexandra/Documents", ["balloon-numbers-2026-12-24.png", "balloon-numbers-2026-12-24.csv"]));
+        yield return ("ParentsSavedFiles", CornerTexts.Saved(ui, @"C:\Users\Alexandra\Documents", ["balloon-numbers-2026-12-24.png", "balloon-numbers-2026-12-24.csv"]));
         yield return ("leveltext", InterfaceTexts.Win(ui));
         yield return ("pravtext", InterfaceTexts.Score(ui, "10", "10"));
     }
+
+    static readonly DateTimeOffset Morning = new(2026, 12, 24, 9, 0, 0, TimeSpan.FromHours(1));
+    static readonly DateOnly Today = DateOnly.FromDateTime(Morning.DateTime);
+
+    static string Minute(int m) => AnalyticsEventLine.Format(Morning.AddMinutes(m), "play_minute", []);
+
+    static string Moment(string level) => AnalyticsEventLine.Format(Morning, "level_up", [new EventParameter("level", level)]);
+
+    /// <summary>A day of each kind of sentence, the longest lists included (three-figure numbers, cut short with "…").</summary>
+    static readonly string[][] Days =
+    [
+        [.. Enumerable.Range(0, 125).Select(Minute), .. ((int[])[40, 41, 42, 43, 44, 45, 46, 47, 61, 63, 65, 67]).Select(n => Moment("guess/sound/right/" + n)),
+            .. ((int[])[81, 83, 85, 87, 100]).Select(n => Moment("guess/picture/wrong/" + n))],
+        [Minute(0), .. ((int[])[1, 3, 5, 7, 9]).Select(n => Moment("guess/sound/wrong/" + n))],
+        [Minute(0), Minute(1), .. ((int[])[2, 3, 4, 12]).Select(n => Moment("guess/sound/right/" + n))],
+        [Moment("balloons/10")],
+        [AnalyticsEventLine.Format(Morning, "song_5", []), AnalyticsEventLine.Format(Morning, "song_3", []), AnalyticsEventLine.Format(Morning, "song_12", [])],
+        [],
+    ];
+
+    static string Sentence(string[] day, string ui) => DaySentence.Of(DayFacts.Of(EventHistory.Parse(day).Events, Today, "level_up", "level"), ui);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -105,13 +137,16 @@ public class TextsFitTests
         // The headless host lays out today's canvas only, so far: once it takes a window shape, pass
         // (width, height) to the runtime here and add the shapes to the table above.
         Assert.Equal((1920, 1080), (width, height));
+        // Each prepared day reads as a sentence of its own kind, so none of them measures the empty day twice.
+        Assert.Equal(Days.Length, Days.Select(day => Sentence(day, ui)).Distinct().Count());
         var settings = Directory.CreateTempSubdirectory("bn-fit-").FullName;
         try
         {
             // The grown-ups' language, and no adverts over the buttons the walk presses.
             File.WriteAllText(Path.Combine(settings, StoredSettings.FileName), $$"""{ "ui": "{{ui}}", "NoAds": 1 }""");
             var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = Content, SettingsDirectory = settings, Seed = 3, SystemLanguage = "en" });
-            var gm = BalloonNumbersGame.Create(runtime.Scene, new GamePlatform());
+            var family = new MemoryFamilyFiles { Children = """[{"id": "1", "picture": 3, "name": "Alexandra"}, {"id": "b7", "picture": 5, "name": "Bo"}]""" };
+            var gm = BalloonNumbersGame.Create(runtime.Scene, new GamePlatform { Family = family });
             var scene = runtime.Scene;
             var cut = new List<string>();
             var measured = 0;
@@ -134,6 +169,7 @@ public class TextsFitTests
                 if (Cut(scene, label) is { } why) cut.Add(why);
             }
             Assert.Equal(ui, gm.Ui);
+            Assert.True(gm.Trying, "the walk did not reach the trying switch");
             Assert.True(measured > 150, $"only {measured} texts measured");
             Assert.True(cut.Count == 0, "texts that do not fit:\n" + string.Join("\n", cut));
         }
