@@ -19,8 +19,8 @@ public class TextsFitTests
 {
     static string Content => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The window shapes the screens are laid out for (width x height in pixels); today's landscape canvas.</summary>
-    static readonly (int Width, int Height)[] Shapes = [(1920, 1080)];
+    /// <summary>The six window shapes the screens are laid out for (width x height in pixels): 16:9, 16:10, 4:3, 21:9, 3:4 and 9:16.</summary>
+    static readonly (int Width, int Height)[] Shapes = [(1920, 1080), (1680, 1050), (1024, 768), (2560, 1080), (768, 1024), (1080, 1920)];
 
     public static TheoryData<string, int, int> Cases()
     {
@@ -134,9 +134,6 @@ public class TextsFitTests
     [MemberData(nameof(Cases))]
     public void Every_text_fits_its_box_uncut(string ui, int width, int height)
     {
-        // The headless host lays out today's canvas only, so far: once it takes a window shape, pass
-        // (width, height) to the runtime here and add the shapes to the table above.
-        Assert.Equal((1920, 1080), (width, height));
         // Each prepared day reads as a sentence of its own kind, so none of them measures the empty day twice.
         Assert.Equal(Days.Length, Days.Select(day => Sentence(day, ui)).Distinct().Count());
         var settings = Directory.CreateTempSubdirectory("bn-fit-").FullName;
@@ -148,6 +145,9 @@ public class TextsFitTests
             var family = new MemoryFamilyFiles { Children = """[{"id": "1", "picture": 3, "name": "Alexandra"}, {"id": "b7", "picture": 5, "name": "Bo"}]""" };
             var gm = BalloonNumbersGame.Create(runtime.Scene, new GamePlatform { Family = family });
             var scene = runtime.Scene;
+            // As --window does: every screen takes the window's shape before the first frame.
+            scene.ChangeLayout(CanvasLayout.ForWindow(width, height));
+            Assert.Equal(CanvasLayout.ForWindow(width, height), scene.Layout);
             var cut = new List<string>();
             var measured = 0;
             foreach (var (stop, lines) in Walk)

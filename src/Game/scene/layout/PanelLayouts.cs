@@ -94,7 +94,9 @@ static class PanelLayouts
             .Move(Part(card, "VoiceTitle"), new Vector2(-150, 561), new Vector2(560, 110))
             .Move(Part(card, "VoiceFallback"), new Vector2(-200, 430))
             .Move(Part(card, "VoiceProgress"), new Vector2(300, 430))
-            .Move(Part(card, "VoiceShown"), new Vector2(0, 170), new Vector2(920, 380))
+            // The word being recorded keeps its box and is drawn smaller as a whole: a long word
+            // ("Сложение") would otherwise shrink to two thirds of its letters' size in a narrower box.
+            .Move(Part(card, "VoiceShown"), new Vector2(0, 170), scale: 920f / 1600)
             .Move(Part(card, "VoiceMeter"), new Vector2(0, -60), scale: 0.9f)
             .Move(Part(card, "VoiceHint"), new Vector2(0, -140), new Vector2(920, 70));
         string[] buttons = ["VoiceBack", "VoiceRecord", "VoiceListen", "VoiceNext"];
