@@ -11,14 +11,17 @@ namespace BalloonNumbers.Desktop;
 /// that moved or changed (a dancing title, bobbing balloons), then shows the whole picture. Under
 /// software rendering a moving screen then costs its moving parts and one copy, not every panel,
 /// letter and picture of the screen again. The first frame is drawn straight into the window, so
-/// the first screen shows as soon as it can.
+/// the first screen shows as soon as it can. Under what moves, the still layer keeps the items
+/// that stand still drawn (see <see cref="StillLayer"/>): a changed rectangle is then copied from it
+/// and only the items above it are drawn again.
 /// </summary>
 sealed class CanvasPainter : IDisposable
 {
     readonly SceneRenderer _renderer;
     readonly DirtyRegions _dirty = new();
-    RenderTexture2D _kept;
-    bool _haveKept;
+    readonly StillLayer _still = new();
+    RenderTexture2D _kept, _layer;
+    bool _haveKept, _haveLayer;
     Raylib_cs.Color _keptClear;
 
     public CanvasPainter(SceneRenderer renderer) => _renderer = renderer;
@@ -42,6 +45,7 @@ sealed class CanvasPainter : IDisposable
         {
             UnloadRenderTexture(_kept);
             _haveKept = false;
+            DropLayer();
         }
         // A new picture (first or resized) or a new background colour is drawn whole.
         var whole = !_haveKept || !SameColour(clear, _keptClear);
@@ -54,7 +58,14 @@ sealed class CanvasPainter : IDisposable
         _keptClear = clear;
         _renderer.MeasureCollected();
         _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
-        if (_dirty.Whole || _dirty.Rects.Count > 0) Redraw(clear, w, h);
+        var step = _still.Next(_renderer.Items, _renderer.ItemBounds, _renderer.First, Packed(clear), _dirty);
+        if (step == StillLayer.Step.Make) MakeLayer(clear, w, h);
+        else if (step == StillLayer.Step.Use && _still.Patches.Count > 0) DrawIntoLayer(clear, w, h, _still.Patches);
+        if (_dirty.Whole || _dirty.Rects.Count > 0)
+        {
+            if (step == StillLayer.Step.None) Redraw(clear, w, h);
+            else RedrawOverLayer(w, h);
+        }
         var bars = _renderer.Bars;
         if (!_presentLooked)
         {
@@ -148,11 +159,102 @@ sealed class CanvasPainter : IDisposable
         EndTextureMode();
     }
 
+    /// <summary>Draws the still layer's items whole into a picture of the canvas's size (kept for the next layer while the screen moves).</summary>
+    void MakeLayer(Raylib_cs.Color clear, int w, int h)
+    {
+        if (!_haveLayer)
+        {
+            _layer = CanvasView.LoadColourTarget(w, h);
+            _haveLayer = true;
+        }
+        BeginTextureMode(_layer);
+        CanvasView.BeginCanvasSpace(w, h);
+        ClearBackground(clear);
+        _renderer.DrawRange(null, _renderer.First, _still.Split, ring: false);
+        CanvasView.EndCanvasSpace();
+        EndTextureMode();
+    }
+
+    /// <summary>Redraws the still layer inside <paramref name="rects"/>, where items of it changed.</summary>
+    void DrawIntoLayer(Raylib_cs.Color clear, int w, int h, IReadOnlyList<CanvasRect> rects)
+    {
+        BeginTextureMode(_layer);
+        CanvasView.BeginCanvasSpace(w, h);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+            if (x1 <= x0 || y1 <= y0) continue;
+            BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            ClearBackground(clear);
+            _renderer.DrawRange(InCanvas(x0, y0, x1, y1, w, h), _renderer.First, _still.Split, ring: false);
+            EndScissorMode();
+        }
+        CanvasView.EndCanvasSpace();
+        EndTextureMode();
+    }
+
+    /// <summary>
+    /// Brings the changed rectangles of the kept canvas up to date from the still layer: each is
+    /// copied from it pixel for pixel, then only the items above the layer are drawn over it.
+    /// </summary>
+    void RedrawOverLayer(int w, int h)
+    {
+        BeginTextureMode(_kept);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _layer.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, _kept.Id);
+        var rects = _dirty.Rects;
+        if (_dirty.Whole) NativeBlit.Framebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        else
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                if (x1 <= x0 || y1 <= y0) continue;
+                // Both pictures count their rows from the bottom edge.
+                NativeBlit.Framebuffer(x0, h - y1, x1, h - y0, x0, h - y1, x1, h - y0, GlColorBufferBit);
+            }
+        Rlgl.BindFramebuffer(GlFramebuffer, _kept.Id);
+        CanvasView.BeginCanvasSpace(w, h);
+        if (_dirty.Whole) _renderer.DrawRange(null, _still.Split, _renderer.Items.Count, ring: true);
+        else
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                if (x1 <= x0 || y1 <= y0) continue;
+                BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+                _renderer.DrawRange(InCanvas(x0, y0, x1, y1, w, h), _still.Split, _renderer.Items.Count, ring: true);
+                EndScissorMode();
+            }
+        CanvasView.EndCanvasSpace();
+        EndTextureMode();
+    }
+
+    /// <summary>Whole pixels of the kept picture as a canvas rectangle.</summary>
+    static CanvasRect InCanvas(int x0, int y0, int x1, int y1, int w, int h)
+    {
+        var sx = w / (float)CanvasView.Width;
+        var sy = h / (float)CanvasView.Height;
+        return new CanvasRect(x0 / sx, y0 / sy, x1 / sx, y1 / sy);
+    }
+
+    /// <summary>The screen came to rest: the still layer's picture is given back until something moves again.</summary>
+    public void Settle() => DropLayer();
+
+    void DropLayer()
+    {
+        _still.Forget();
+        if (_haveLayer) UnloadRenderTexture(_layer);
+        _haveLayer = false;
+    }
+
+    static uint Packed(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+
     static bool SameColour(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     public void Dispose()
     {
         if (_haveKept) UnloadRenderTexture(_kept);
         _haveKept = false;
+        DropLayer();
     }
 }

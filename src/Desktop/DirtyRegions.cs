@@ -65,6 +65,13 @@ sealed class DirtyRegions
     /// <summary>The whole canvas is to be redrawn.</summary>
     public bool Whole { get; private set; }
 
+    /// <summary>
+    /// The backmost item (its index in the items) that came, moved, changed or changed place in
+    /// the drawing order this update; the items' count when none did, the first item drawn when
+    /// the whole canvas is redrawn. Everything drawn before it stood still.
+    /// </summary>
+    public int FirstChanged { get; private set; }
+
     /// <summary>Compares what is to be drawn now with what was drawn last, then remembers it as drawn.</summary>
     /// <param name="bounds">Where each item paints, in canvas pixels (y down), before the margin.</param>
     /// <param name="overlay">Where something drawn over every item paints now (the focus ring), if anything.</param>
@@ -75,6 +82,7 @@ sealed class DirtyRegions
         _forgotten = false;
         _now.Clear();
         _was.Clear();
+        FirstChanged = Whole ? first : items.Count;
         for (var i = first; i < items.Count; i++)
         {
             var item = items[i];
@@ -84,11 +92,16 @@ sealed class DirtyRegions
             var known = _last.TryGetValue(key, out var was);
             _was.Add(known ? was.Index : -1);
             if (Whole) continue;
-            if (!known) Mark(drawn.Bounds);
+            if (!known)
+            {
+                Mark(drawn.Bounds);
+                FirstChanged = Math.Min(FirstChanged, i);
+            }
             else if (was.Version != drawn.Version || was.Placement != drawn.Placement)
             {
                 Mark(was.Bounds);
                 Mark(drawn.Bounds);
+                FirstChanged = Math.Min(FirstChanged, i);
             }
         }
         if (!Whole) MarkReordered(first, bounds);
@@ -100,7 +113,11 @@ sealed class DirtyRegions
         _lastOverlay = overlay;
         if (!Whole)
             foreach (var (key, was) in _last)
-                if (!_now.ContainsKey(key)) Mark(was.Bounds);
+                if (!_now.ContainsKey(key))
+                {
+                    Mark(was.Bounds);
+                    FirstChanged = Math.Min(FirstChanged, Math.Max(first, Math.Min(was.Index, items.Count)));
+                }
         (_last, _now) = (_now, _last);
         if (!Whole)
         {
@@ -141,7 +158,11 @@ sealed class DirtyRegions
             if (fromFront ? was < seen : was > seen)
             {
                 count++;
-                if (bounds != null) Mark(bounds[first + k].Grow(Margin));
+                if (bounds != null)
+                {
+                    Mark(bounds[first + k].Grow(Margin));
+                    FirstChanged = Math.Min(FirstChanged, first + k);
+                }
             }
             seen = fromFront ? Math.Max(seen, was) : Math.Min(seen, was);
         }

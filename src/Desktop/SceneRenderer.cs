@@ -89,9 +89,16 @@ sealed class SceneRenderer
     public void DrawCollected() => DrawCollected(null);
 
     /// <summary>Draws, of what <see cref="Collect"/> took in, what paints inside <paramref name="clip"/> (all of it when null).</summary>
-    public void DrawCollected(CanvasRect? clip)
+    public void DrawCollected(CanvasRect? clip) => DrawRange(clip, _first, _items.Count, ring: true);
+
+    /// <summary>
+    /// Draws the items from <paramref name="from"/> up to, not including, <paramref name="to"/> that
+    /// paint inside <paramref name="clip"/> (all of them when null), then, with <paramref name="ring"/>,
+    /// the focus ring over them.
+    /// </summary>
+    public void DrawRange(CanvasRect? clip, int from, int to, bool ring)
     {
-        for (var i = _first; i < _items.Count; i++)
+        for (var i = Math.Max(from, _first); i < to; i++)
         {
             var item = _items[i];
             if (item.Placement.Alpha <= 0) continue;
@@ -100,7 +107,7 @@ sealed class SceneRenderer
             if (item.Image is { } image) DrawImage(image, item.Placement, center);
             else if (item.Label is { } label) _text.Draw(label, item.Placement, center);
         }
-        if (_ring is { } ring) DrawFocusRing(ring);
+        if (ring && _ring is { } focus) DrawFocusRing(focus);
     }
 
     CanvasPlacement? _ring;

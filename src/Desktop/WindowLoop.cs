@@ -203,6 +203,7 @@ sealed class WindowLoop : IDisposable
     void Rest(IdleWaker waker)
     {
         _restedSince = Environment.TickCount64;
+        _painter.Settle();
         waker.WakeAfter(RestSeconds);
         Raylib_cs.Raylib.EnableEventWaiting();
         Raylib_cs.Raylib.PollInputEvents();
