@@ -66,6 +66,8 @@ sealed class CanvasPainter : IDisposable
             if (step == StillLayer.Step.None) Redraw(clear, w, h);
             else RedrawOverLayer(w, h);
         }
+        if (KeptCanvasCheck.On)
+            KeptCanvasCheck.After(_kept, clear, step == StillLayer.Step.None ? 0 : _still.Split - _renderer.First, _renderer.DrawCollected);
         var bars = _renderer.Bars;
         if (!_presentLooked)
         {
