@@ -72,6 +72,12 @@ sealed class StillLayer
         _patches.Clear();
         if (Held && !StillHolds(items, bounds, first, clear)) Forget();
         if (_patches.Count > 0) _patchedFrames++;
+        // A canvas drawn whole says nothing of what stands still: the frames are watched from the next.
+        if (!Held && dirty.Whole)
+        {
+            Forget();
+            return Step.None;
+        }
         _lowest = Math.Min(_lowest, dirty.FirstChanged);
         if (++_watched < Watch) return Held ? Step.Use : Step.None;
         var split = Math.Min(_lowest, items.Count);
