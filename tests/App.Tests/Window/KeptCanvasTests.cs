@@ -1,0 +1,42 @@
+using System.Text.RegularExpressions;
+
+namespace BalloonNumbers.App.Tests.Window;
+
+/// <summary>
+/// A moving screen redrawn only where it changed, partly from the still layer under the moving
+/// pictures, shows what a whole redraw would, pixel for pixel: the window compares the two every
+/// 30th frame when asked (BALLOON_NUMBERS_CHECK_CANVAS=1).
+/// </summary>
+public sealed partial class KeptCanvasTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("bn-kept-").FullName;
+
+    [SkippableFact]
+    public void Twelve_swaying_balloons_and_then_bubbles_over_the_catalogue_show_what_a_whole_redraw_shows()
+    {
+        Skip.IfNot(BuiltGame.HasDisplay, "no display (DISPLAY is empty): run the tests under xvfb-run to open the window");
+        var script = Path.Combine(_folder, "script.txt");
+        File.WriteAllLines(script, ["wait 1", "tap StartButton", "wait 0.3", "tap StartGame", "wait 2",
+            "tap Level12", "wait 0.5", "tap Level12", "wait 6", "tap BubbleSwitch", "wait 6", "quit"]);
+
+        var (code, _, err) = BuiltGame.Run(
+            ["--content", Path.Combine(BuiltGame.RepoRoot, "content"), "--settings-dir", Path.Combine(_folder, "settings"),
+             "--script", script, "--system-language", "en", "--mute", "--window", "1280x720"],
+            new Dictionary<string, string?> { ["BALLOON_NUMBERS_CHECK_CANVAS"] = "1" });
+
+        Assert.True(code == 0, $"exit code {code}; stderr: {err}");
+        var checks = CheckLine().Matches(err).Select(m => (Differ: int.Parse(m.Groups[1].Value), Of: int.Parse(m.Groups[2].Value), Layer: int.Parse(m.Groups[3].Value))).ToList();
+        Assert.True(checks.Count >= 10, "too few canvas checks: " + err);
+        Assert.All(checks, c => Assert.Equal((0, 1280 * 720), (c.Differ, c.Of)));
+        // The balloons and the bubbles were drawn over a still layer of the catalogue's tiles and letters.
+        Assert.True(checks.Count(c => c.Layer >= 50) >= 5, "the still layer was hardly used: " + string.Join(", ", checks.Select(c => c.Layer)));
+    }
+
+    [GeneratedRegex(@"canvas check: (\d+) pixels differ of (\d+), still layer (\d+) items")]
+    private static partial Regex CheckLine();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
