@@ -9,6 +9,7 @@ namespace BalloonNumbers.Desktop;
 /// whole, and says on stderr how many pixels differ: a check that redrawing only what changed
 /// shows what a full redraw would. Costs nothing when the variable is not set.
 /// </summary>
+[AfterFirstFrame]
 static class KeptCanvasCheck
 {
     public const string Variable = "BALLOON_NUMBERS_CHECK_CANVAS";

@@ -19,6 +19,7 @@ namespace BalloonNumbers.Desktop;
 /// decides; the painter draws.
 /// </para>
 /// </summary>
+[AfterFirstFrame]
 sealed class StillLayer
 {
     /// <summary>Frames watched before the layer is made: what changed in any of them stays above it.</summary>
