@@ -14,6 +14,7 @@ namespace BalloonNumbers.Desktop;
 /// used) has a <see cref="Problem"/> and every take fails quietly. The input runs on the audio
 /// thread; takes are handed to the game's thread under a lock.
 /// </summary>
+[AfterFirstFrame]
 public sealed class Microphone : ICaptureDevice, IDisposable
 {
     public const int Rate = 48000;

@@ -27,6 +27,9 @@ public class DrawPathWarmUpTests
         Assert.DoesNotContain(typeof(DesktopDevice), types);
         Assert.DoesNotContain(names, n => n!.Contains("ScreenAwake", StringComparison.Ordinal) || n.Contains("ScreenSaverBus", StringComparison.Ordinal));
         Assert.DoesNotContain(types, t => t.Assembly.GetName().Name!.StartsWith("Tmds", StringComparison.Ordinal));
+        // The microphone is opened only when a grown-up records: its sound library stays unloaded until then.
+        Assert.DoesNotContain(typeof(Microphone), types);
+        Assert.DoesNotContain(types, t => t.Assembly.GetName().Name!.StartsWith("SoundFlow", StringComparison.Ordinal));
         Assert.Equal(types.Count, types.Distinct().Count());
     }
 }
