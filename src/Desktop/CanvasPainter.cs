@@ -35,9 +35,103 @@ sealed class CanvasPainter : IDisposable
         _dirty.Forget();
     }
 
-    /// <summary>Brings the kept canvas up to date with the scene and shows it.</summary>
+    /// <summary>Brings the window up to date with the scene: in place where only what changed can be put on screen, else through the kept canvas.</summary>
     /// <param name="presentWhole">The window asks for all of it (exposed, resized, back from elsewhere): not just what changed.</param>
     public void Paint(Scene scene, int windowWidth, int windowHeight, bool presentWhole = true)
+    {
+        if (!_presentLooked)
+        {
+            _present = PartialPresent.Open();
+            _presentLooked = true;
+        }
+        if (_present is { } present && !NoPartialPresent) PaintInPlace(present, scene, windowWidth, windowHeight, presentWhole);
+        else PaintKept(scene, windowWidth, windowHeight);
+    }
+
+    (int W, int H) _drawnSize;
+
+    /// <summary>Set to 1, the window paints as where the window system cannot put part of a frame on screen (through the kept canvas), so that way is tested too.</summary>
+    public const string NoPartialPresentVariable = "BALLOON_NUMBERS_NO_PARTIAL_PRESENT";
+
+    static readonly bool NoPartialPresent = Environment.GetEnvironmentVariable(NoPartialPresentVariable) == "1";
+
+    /// <summary>
+    /// Where the window system puts part of the back buffer on screen, the back buffer itself is
+    /// the kept canvas: only the changed rectangles are drawn into it, then only they are put on
+    /// screen, so what lies outside them stays as shown and no picture of the canvas is kept
+    /// beside the window's own. A frame the window asks for whole, or one that changed most of the
+    /// canvas, is drawn whole and presented whole.
+    /// </summary>
+    void PaintInPlace(PartialPresent present, Scene scene, int windowWidth, int windowHeight, bool presentWhole)
+    {
+        var clear = _renderer.Collect(scene);
+        var (w, h, x, y) = CanvasView.Viewport(windowWidth, windowHeight);
+        if ((w, h) != _drawnSize) DropLayer();
+        var bars = _renderer.Bars;
+        var whole = presentWhole || (w, h) != _drawnSize || !SameColour(clear, _keptClear) || bars != _keptBars;
+        (_drawnSize, _keptClear, _keptBars) = ((w, h), clear, bars);
+        _renderer.MeasureCollected();
+        _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
+        var step = _still.Next(_renderer.Items, _renderer.ItemBounds, _renderer.First, Packed(clear), _dirty);
+        if (step == StillLayer.Step.Make) MakeLayer(clear, w, h);
+        else if (step == StillLayer.Step.Use && _still.Patches.Count > 0) DrawIntoLayer(clear, w, h, _still.Patches);
+        if (_dirty.Whole)
+        {
+            CanvasView.BeginCanvas(clear, bars, windowWidth, windowHeight);
+            _renderer.DrawCollected();
+            CanvasView.EndCanvas();
+            return;
+        }
+        var rects = _dirty.Rects;
+        if (rects.Count > 0)
+        {
+            var overLayer = step != StillLayer.Step.None;
+            BeginDrawing();
+            if (overLayer)
+            {
+                // Each rectangle starts as the still layer's pixels, copied.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.BindFramebuffer(GlReadFramebuffer, _layer.Id);
+                Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+                for (var i = 0; i < rects.Count; i++)
+                {
+                    var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                    if (x1 <= x0 || y1 <= y0) continue;
+                    // Both buffers count their rows from the bottom edge.
+                    NativeBlit.Framebuffer(x0, h - y1, x1, h - y0, x + x0, windowHeight - (y + y1), x + x1, windowHeight - (y + y0), GlColorBufferBit);
+                }
+                Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            }
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(x, y, 0);
+            CanvasView.BeginCanvasSpace(w, h);
+            var from = overLayer ? _still.Split : _renderer.First;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                if (x1 <= x0 || y1 <= y0) continue;
+                BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
+                if (!overLayer) ClearBackground(clear);
+                _renderer.DrawRange(InCanvas(x0, y0, x1, y1, w, h), from, _renderer.Items.Count, ring: true);
+                EndScissorMode();
+            }
+            CanvasView.EndCanvasSpace();
+            Rlgl.PopMatrix();
+            Rlgl.DrawRenderBatchActive();
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
+                present.Copy(x + x0, y + y0, x1 - x0, y1 - y0, windowHeight);
+            }
+            if (KeptCanvasCheck.On)
+                KeptCanvasCheck.InWindow(x, y, w, h, clear, overLayer ? _still.Split - _renderer.First : 0, _renderer.DrawCollected);
+        }
+        // What presenting the whole frame would have done besides: take in the window's events.
+        PollInputEvents();
+    }
+
+    /// <summary>Brings the kept canvas up to date with the scene and shows it whole (the window system cannot put part of a frame on screen).</summary>
+    void PaintKept(Scene scene, int windowWidth, int windowHeight)
     {
         var clear = _renderer.Collect(scene);
         var (w, h, _, _) = CanvasView.Viewport(windowWidth, windowHeight);
@@ -68,53 +162,12 @@ sealed class CanvasPainter : IDisposable
         }
         if (KeptCanvasCheck.On)
             KeptCanvasCheck.After(_kept, clear, step == StillLayer.Step.None ? 0 : _still.Split - _renderer.First, _renderer.DrawCollected);
-        var bars = _renderer.Bars;
-        if (!_presentLooked)
-        {
-            _present = PartialPresent.Open();
-            _presentLooked = true;
-        }
-        if (!presentWhole && !_dirty.Whole && bars == _keptBars && _present is { } present)
-            ShowChanged(present, w, h, windowWidth, windowHeight);
-        else CanvasView.Show(_kept, bars, windowWidth, windowHeight);
-        _keptBars = bars;
+        CanvasView.Show(_kept, _renderer.Bars, windowWidth, windowHeight);
     }
 
     PartialPresent? _present;
     bool _presentLooked;
     BarColours _keptBars;
-
-    /// <summary>
-    /// Only the rectangles redrawn this frame go to the window: each is copied from the kept canvas
-    /// into the window's back buffer, then from there onto the screen. The back buffer is never
-    /// swapped meanwhile, so what lies outside them stays as shown.
-    /// </summary>
-    void ShowChanged(PartialPresent present, int w, int h, int windowWidth, int windowHeight)
-    {
-        var (_, _, x, y) = CanvasView.Viewport(windowWidth, windowHeight);
-        var rects = _dirty.Rects;
-        if (rects.Count > 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.BindFramebuffer(GlReadFramebuffer, _kept.Id);
-            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-            for (var i = 0; i < rects.Count; i++)
-            {
-                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
-                if (x1 <= x0 || y1 <= y0) continue;
-                // Both buffers count their rows from the bottom edge.
-                NativeBlit.Framebuffer(x0, h - y1, x1, h - y0, x + x0, windowHeight - (y + y1), x + x1, windowHeight - (y + y0), GlColorBufferBit);
-            }
-            Rlgl.BindFramebuffer(GlFramebuffer, 0);
-            for (var i = 0; i < rects.Count; i++)
-            {
-                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
-                present.Copy(x + x0, y + y0, x1 - x0, y1 - y0, windowHeight);
-            }
-        }
-        // What presenting the whole frame would have done besides: take in the window's events.
-        PollInputEvents();
-    }
 
     /// <summary>A canvas rectangle in whole pixels of the kept picture, rounded outward, as it is redrawn.</summary>
     static (int X0, int Y0, int X1, int Y1) KeptPixels(CanvasRect r, int w, int h)

@@ -5,14 +5,18 @@ namespace BalloonNumbers.App.Tests.Window;
 /// <summary>
 /// A moving screen redrawn only where it changed, partly from the still layer under the moving
 /// pictures, shows what a whole redraw would, pixel for pixel: the window compares the two every
-/// 30th frame when asked (BALLOON_NUMBERS_CHECK_CANVAS=1).
+/// 30th frame when asked (BALLOON_NUMBERS_CHECK_CANVAS=1). Both ways of painting: in the window's
+/// own back buffer, putting only the changed rectangles on screen, and through the kept canvas
+/// where the window system cannot do that (BALLOON_NUMBERS_NO_PARTIAL_PRESENT=1).
 /// </summary>
 public sealed partial class KeptCanvasTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("bn-kept-").FullName;
 
-    [SkippableFact]
-    public void Twelve_swaying_balloons_and_then_bubbles_over_the_catalogue_show_what_a_whole_redraw_shows()
+    [SkippableTheory]
+    [InlineData("in the window's back buffer")]
+    [InlineData("through the kept canvas")]
+    public void Twelve_swaying_balloons_and_then_bubbles_over_the_catalogue_show_what_a_whole_redraw_shows(string painted)
     {
         Skip.IfNot(BuiltGame.HasDisplay, "no display (DISPLAY is empty): run the tests under xvfb-run to open the window");
         var script = Path.Combine(_folder, "script.txt");
@@ -22,7 +26,11 @@ public sealed partial class KeptCanvasTests : IDisposable
         var (code, _, err) = BuiltGame.Run(
             ["--content", Path.Combine(BuiltGame.RepoRoot, "content"), "--settings-dir", Path.Combine(_folder, "settings"),
              "--script", script, "--system-language", "en", "--mute", "--window", "1280x720"],
-            new Dictionary<string, string?> { ["BALLOON_NUMBERS_CHECK_CANVAS"] = "1" });
+            new Dictionary<string, string?>
+            {
+                ["BALLOON_NUMBERS_CHECK_CANVAS"] = "1",
+                ["BALLOON_NUMBERS_NO_PARTIAL_PRESENT"] = painted == "through the kept canvas" ? "1" : null,
+            });
 
         Assert.True(code == 0, $"exit code {code}; stderr: {err}");
         var checks = CheckLine().Matches(err).Select(m => (Differ: int.Parse(m.Groups[1].Value), Of: int.Parse(m.Groups[2].Value), Layer: int.Parse(m.Groups[3].Value))).ToList();
