@@ -32,6 +32,9 @@ var subjects = new[]
     Subject.EmptyWindow(options),
     // The floor for a still screen: the empty window drawn only when an event comes.
     Subject.EmptyWindow(options, waiting: true),
+    // The same showing one picture: the software renderer's compiler is paged in by any window
+    // that draws a picture, and the picture itself is held.
+    Subject.EmptyWindow(options, waiting: true, picture: true),
     // Still means still: the CPU is counted once the greeting balloons' bobs (about 10 s) and the
     // catalogue's invitation to continuous play (about 5 s after it opens) are over.
     Subject.Game(options, "first screen", ["wait 120"], settleSeconds: 12),

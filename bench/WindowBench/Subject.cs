@@ -5,13 +5,18 @@ namespace BalloonNumbers.Bench.WindowBench;
 /// <summary>A program to measure: how to start it, and how long to let it settle before the CPU is counted.</summary>
 public sealed record Subject(string Name, Func<ProcessStartInfo> StartInfo, double SettleSeconds)
 {
-    /// <summary>The empty window cleared at 60 frames a second, or, <paramref name="waiting"/>, drawn only when an event comes.</summary>
-    public static Subject EmptyWindow(BenchOptions o, bool aheadOfTime = false, bool waiting = false) => new(
-        (aheadOfTime ? "empty window, ahead of time" : "empty window") + (waiting ? ", waiting for events" : ""), () =>
+    /// <summary>
+    /// The empty window cleared at 60 frames a second, or, <paramref name="waiting"/>, drawn only
+    /// when an event comes; with <paramref name="picture"/>, showing the first screen's background
+    /// picture over it (what any window that shows a picture pays the software renderer).
+    /// </summary>
+    public static Subject EmptyWindow(BenchOptions o, bool aheadOfTime = false, bool waiting = false, bool picture = false) => new(
+        (aheadOfTime ? "empty window, ahead of time" : "empty window") + (picture ? " showing one picture" : "") + (waiting ? ", waiting for events" : ""), () =>
     {
         var psi = aheadOfTime ? Native(o.EmptyAot) : Dotnet(o.EmptyDll);
         psi.ArgumentList.Add("600");
         if (waiting) psi.ArgumentList.Add("waiting");
+        if (picture) psi.ArgumentList.Add("picture=" + Path.Combine(o.RepoRoot, "content/Sprites/ui/background3.png"));
         psi.Environment["BALLOON_NUMBERS_DRAW_MARK"] = "1";
         return psi;
     }, 0);
