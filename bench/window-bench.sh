@@ -7,7 +7,8 @@
 #                and the motion yardstick, CPU per frame drawn
 #        bench/window-bench.sh --all [...]   both tables in one run (the README's come from one)
 #        --aot   also measures the game and the empty window built ahead of time (NativeAOT, into
-#                bench/aot/); with --motion, the game built ahead of time against the yardstick
+#                bench/aot/); with --motion alone, the game built ahead of time against the
+#                yardstick (with --all the motion table stays the dotnet build's)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build -c Release src/App -v q -nologo

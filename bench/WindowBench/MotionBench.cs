@@ -17,13 +17,15 @@ public static class MotionBench
         foreach (var screen in MotionScreen.All) rows.Add((screen, [], []));
         var floor = new List<MotionMeasurement>();
         var empty = Subject.EmptyWindow(options) with { Name = Floor };
+        // With both tables in one run, the built-ahead game is in the first; this one is the dotnet build's.
+        var aheadOfTime = options.AheadOfTime && !options.Everything;
         for (var round = 1; round <= options.Rounds; round++)
         {
             foreach (var (screen, game, yardstick) in rows)
             {
                 var subjects = new (Subject Subject, List<MotionMeasurement> Into, double From, double To)[]
                 {
-                    (Subject.Game(options, options.AheadOfTime ? "game, ahead of time" : "game", screen.ScriptLines, aheadOfTime: options.AheadOfTime), game, screen.From, screen.To),
+                    (Subject.Game(options, aheadOfTime ? "game, ahead of time" : "game", screen.ScriptLines, aheadOfTime: aheadOfTime), game, screen.From, screen.To),
                     (Subject.Yardstick(options, screen.YardstickMode, screen.To + 30), yardstick, screen.From, screen.To),
                     // The floor is taken once a screen, between the others, over as many seconds.
                     (empty, floor, 1.5, 1.5 + screen.To - screen.From),
