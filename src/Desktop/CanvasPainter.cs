@@ -6,14 +6,15 @@ using static Raylib_cs.Raylib;
 namespace BalloonNumbers.Desktop;
 
 /// <summary>
-/// Puts the scene on the window, redrawing only what changed. The canvas is kept, at the size it
-/// takes in the window, in a picture of its own; each frame redraws into it just the rectangles
-/// that moved or changed (a dancing title, bobbing balloons), then shows the whole picture. Under
-/// software rendering a moving screen then costs its moving parts and one copy, not every panel,
-/// letter and picture of the screen again. The first frame is drawn straight into the window, so
-/// the first screen shows as soon as it can. Under what moves, the still layer keeps the items
-/// that stand still drawn (see <see cref="StillLayer"/>): a changed rectangle is then copied from it
-/// and only the items above it are drawn again.
+/// Puts the scene on the window, redrawing only what changed: each frame redraws just the
+/// rectangles that moved or changed (a dancing title, bobbing balloons). Where the window system
+/// puts part of a frame on screen, they are drawn into the window's own back buffer and only they
+/// are put on screen; elsewhere the canvas is kept, at the size it takes in the window, in a
+/// picture of its own, which is shown whole. Under software rendering a moving screen then costs
+/// its moving parts, not every panel, letter and picture of the screen again. The first frame is
+/// drawn straight into the window, so the first screen shows as soon as it can. Under what moves,
+/// the still layer keeps the items that stand still drawn (see <see cref="StillLayer"/>): a
+/// changed rectangle is then copied from it and only the items above it are drawn again.
 /// </summary>
 sealed class CanvasPainter : IDisposable
 {
