@@ -5,7 +5,7 @@ namespace BalloonNumbers.Game;
 
 /// <summary>
 /// The panels that open over the screens, each a card on a backdrop: the game choice, the voice
-/// languages, exit and rating, the break card, the parents' corner and its confirm, the grown-ups'
+/// languages, exit and rating, the break card, the parents' corner and its confirm (their own file), the grown-ups'
 /// panel and the recording screen. Each keeps its card whole where it fits and shrinks it only as
 /// far as the letterboxed design did; the wide ones stand in a column in an upright window.
 /// </summary>
@@ -18,8 +18,9 @@ static class PanelLayouts
         GameObject CardOf(GameObject layer) => layer.FindChild("Card") ?? throw new InvalidOperationException(layer.Name + " has no card");
         void Fit(string name) { var layer = Layer(name); CardFit.Own(ctx, layer, CardOf(layer)); }
 
-        foreach (var name in new[] { "Pn_Start2", "Pn_Exit", "PnRate", "AdCard", "Pn_Parents", "Pn_ParentsConfirm" })
+        foreach (var name in new[] { "Pn_Start2", "Pn_Exit", "PnRate", "AdCard" })
             if (scene.FindIncludingHidden(name) != null) Fit(name);
+        if (scene.FindIncludingHidden("Pn_Parents") != null) ParentsCornerLayout.Own(ctx);
 
         var languages = Layer("PnLng");
         CardFit.Own(ctx, languages, CardOf(languages), LanguageColumn(CardOf(languages)), LanguageCard);
