@@ -44,10 +44,10 @@ static class ParentsCornerLayout
             .Move(Part(card, "Hide:Pn_Parents"), CardFit.CloseCorner(CornerCard))
             .Move(Part(card, "ParentsTitle"), new Vector2(-60, 911), new Vector2(720, 110))
             .Move(Part(card, "ParentsTodayHeader"), new Vector2(0, 810), new Vector2(940, 60))
-            .Move(Part(card, "ParentsToday"), new Vector2(0, 660), new Vector2(940, 240))
+            .Move(Part(card, "ParentsToday"), new Vector2(0, 655), new Vector2(940, 240))
             .Move(Part(card, "ParentsWeekHeader"), new Vector2(0, 500), new Vector2(940, 60))
-            .Move(Part(card, "ParentsWeek"), new Vector2(0, 350), new Vector2(940, 240))
-            .Move(Part(card, "ParentsSentence"), new Vector2(0, 180), new Vector2(940, 90))
+            .Move(Part(card, "ParentsWeek"), new Vector2(0, 345), new Vector2(940, 240))
+            .Move(Part(card, "ParentsSentence"), new Vector2(0, 175), new Vector2(940, 90))
             .Move(Part(card, "NumberGrid"), new Vector2(-144, -186), scale: GridScale);
 
         // The legend beside the grid, its rows spread over the grid's height, its swatches as large as the cells.
