@@ -61,7 +61,7 @@ static class ParentsCornerLayout
 
         a.Move(Part(card, "ParentsChartHeader"), new Vector2(-211, -530), new Vector2(520, 60))
             .Move(Part(card, "ParentsChart"), new Vector2(-211, -687), scale: ChartScale);
-        // The buttons keep their built size, one under another; clearing last, furthest from the rest.
+        // The buttons keep their built size, one under another; clearing last and lowest.
         string[] buttons = ["GrownUps", "SaveForPrinting", "AskClearHistory"];
         for (var i = 0; i < buttons.Length; i++)
             if (card.FindChild(buttons[i]) is { } button) a.Move(button, new Vector2(270, -550 - 130 * i));
