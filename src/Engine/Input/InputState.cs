@@ -11,6 +11,8 @@ public sealed class InputState
     readonly Scene _scene;
     readonly HashSet<string> _keysDown = new(StringComparer.Ordinal);
     Button? _held;
+    // Scanning: the held press is the ringed thing's, wherever the pointer went down.
+    bool _heldByScan;
 
     internal InputState(Scene scene)
     {
@@ -40,6 +42,11 @@ public sealed class InputState
             case InputKind.PointerDown:
                 PointerPosition = e.Position;
                 Keyboard.PointerUsed();
+                if (Keyboard.Scanning)
+                {
+                    PressByScan();
+                    break;
+                }
                 var target = _scene.HitTest(e.Position);
                 if (Focused != null && target?.GameObject != Focused.GameObject) Focused = null;
                 if (target is { Interactable: true })
@@ -54,7 +61,10 @@ public sealed class InputState
                 {
                     var held = _held;
                     _held = null;
-                    var over = _scene.HitTest(e.Position) == held && held.GameObject.ActiveInHierarchy;
+                    var over = _heldByScan ? held.GameObject.ActiveInHierarchy : _scene.HitTest(e.Position) == held && held.GameObject.ActiveInHierarchy;
+                    if (_heldByScan) Keyboard.ScanPressed();
+                    _heldByScan = false;
+                    Keyboard.ScanHeld = false;
                     held.Up(over);
                 }
                 break;
@@ -72,5 +82,16 @@ public sealed class InputState
                 Focused?.Type(e.Character);
                 break;
         }
+    }
+
+    /// <summary>A press anywhere while scanning presses the ringed thing; held, it holds it (a grown-up's 1.5 s gate).</summary>
+    void PressByScan()
+    {
+        if (Keyboard.ScanTarget() is not { Interactable: true } target) return;
+        Focused = null;
+        _held = target;
+        _heldByScan = true;
+        Keyboard.ScanHeld = true;
+        target.Down();
     }
 }

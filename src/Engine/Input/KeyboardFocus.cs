@@ -10,7 +10,7 @@ namespace BalloonNumbers.Engine;
 /// button that shows that digit, where one is shown. The ring shows from the first of these keys
 /// and hides at the next pointer press, so mouse and touch play look as before.
 /// </summary>
-public sealed class KeyboardFocus
+public sealed partial class KeyboardFocus
 {
     /// <summary>Smaller than this on the canvas (a popped balloon shrinking away) is not worth a ring.</summary>
     const float SmallestTarget = 24;
@@ -53,7 +53,8 @@ public sealed class KeyboardFocus
     /// <summary>A pointer press: the player went back to the mouse or the screen.</summary>
     internal void PointerUsed()
     {
-        if (!Visible) return;
+        // Scanning: a tap anywhere is the switch, and the ring stays.
+        if (!Visible || Scanning) return;
         Visible = false;
         _scene.MarkChanged();
     }
@@ -64,6 +65,11 @@ public sealed class KeyboardFocus
     /// </summary>
     internal void Settle()
     {
+        if (Scanning)
+        {
+            SettleScan();
+            return;
+        }
         // A hidden ring (the player went back to the pointer) is looked at again at the next key.
         if (Focused == null || !Visible) return;
         // The usual frame: the ring's thing is still there to press; follow it if it moved.
@@ -154,6 +160,7 @@ public sealed class KeyboardFocus
             return;
         }
         Press(_candidates[at].Button);
+        ScanPressed();
     }
 
     bool PressDigit(string digit)
@@ -202,6 +209,7 @@ public sealed class KeyboardFocus
     void FocusOn(in Candidate c)
     {
         if (Focused != c.Button || !Visible || c.Center != _lastCenter) _scene.MarkChanged();
+        if (Scanning && Focused != c.Button) TraceFocus(c.Button);
         Focused = c.Button;
         Visible = true;
         _topLayerSeen = _candidates.Count > 0 ? _candidates[0].LayerOrder : -1;
