@@ -26,6 +26,7 @@ public static partial class GameScene
         panel.HistorySign = BuildHistorySign(ctx);
         gm.GrownUps = panel;
         Ui.Node(scene, scene.Root, "GrownUpsRules").AddComponent<GrownUpsRules>().Panel = panel;
+        Ui.Node(scene, scene.Root, "SwitchScan").AddComponent<SwitchScan>();
         var (sign, calm) = BuildBudgetScreens(ctx);
         var night = BuildBedtime(ctx);
 
@@ -54,8 +55,8 @@ public static partial class GameScene
 
         // The interface language first: a family that cannot read the panel's language finds it at the top.
         string[] left = [GrownUpSettings.Ui, GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes,
-            GrownUpSettings.Kiosk];
-        string[] right = [GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes];
+            GrownUpSettings.Kiosk, ScanSettings.Scan];
+        string[] right = [GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes, ScanSettings.Interval];
         // Six rows of 130 between the title and the voice line, a little apart.
         const float rowStep = 132;
         for (var i = 0; i < left.Length; i++) Row(ctx, panel, card, left[i], new Vector2(-450, 280 - rowStep * i));
@@ -77,13 +78,21 @@ public static partial class GameScene
         return (panel, opener.Button.GameObject);
     }
 
-    /// <summary>A setting's row: its name, then one button that switches or steps it, or "-", the value and "+" for a volume.</summary>
+    /// <summary>The panel's first row, and the step down to each next: six rows of 130 fit between the title and the voice line.</summary>
+    const float RowTop = 290, RowPitch = 138;
+
+    /// <summary>A setting's row: its name, then one button that switches or steps it, or "-", the value and "+" for a volume or the scanning interval.</summary>
     static void Row(SceneContext ctx, GrownUpsPanel panel, GameObject card, string key, Vector2 at)
     {
         var scene = ctx.Scene;
         var font = ctx.Assets.MainFont;
         panel.Names[key] = Ui.Text(scene, card, "Name:" + key, new Vector2(420, 130), "", 40, Palette.Ink, font,
             at + new Vector2(-230, 0), TextAlign.Left);
+        if (key == ScanSettings.Interval)
+        {
+            ScanRow(ctx, panel, card, at);
+            return;
+        }
         if (GrownUpSettings.Volumes.Contains(key))
         {
             ShellKit.CaptionedButton(ctx, card, "VolumeDown:" + key, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
@@ -98,6 +107,17 @@ public static partial class GameScene
         Action act = many ? () => panel.NextSetting(key) : () => panel.SwitchSetting(key);
         panel.Values[key] = ShellKit.CaptionedButton(ctx, card, name, new Vector2(400, ShellKit.Target), Palette.Plum, at + new Vector2(220, 0),
             act, "Value:" + key, "", 36).Caption;
+    }
+
+    /// <summary>The scanning interval's row: "-", the seconds and "+", as a volume's.</summary>
+    static void ScanRow(SceneContext ctx, GrownUpsPanel panel, GameObject card, Vector2 at)
+    {
+        var key = ScanSettings.Interval;
+        ShellKit.CaptionedButton(ctx, card, "ScanShorter", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
+            at + new Vector2(85, 0), () => panel.StepScanInterval(-1), "Caption", "-", 72);
+        panel.Values[key] = Ui.Text(ctx.Scene, card, "Value:" + key, new Vector2(130, 130), "", 38, Palette.Ink, ctx.Assets.MainFont, at + new Vector2(220, 0));
+        ShellKit.CaptionedButton(ctx, card, "ScanLonger", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
+            at + new Vector2(355, 0), () => panel.StepScanInterval(1), "Caption", "+", 72);
     }
 
     /// <summary>The child's sign on the catalogue, below the title on the left: a grown-up can see what was played.</summary>

@@ -10,6 +10,7 @@ public class FontCoverageTests
             .Concat(ChildrenTexts.All())
             .Concat(UiTexts.All())
             .Concat(GrownUpsTexts.All())
+            .Concat(ScanTexts.All())
             .Concat(PathTexts.All())
             .Concat(VoiceTexts.All())
             .Concat(BalloonNumbers.Game.Platform.HouseAdverts.Texts())
