@@ -48,7 +48,7 @@ public class ShippedPracticeTests
     }
 
     /// <summary>The content folder of the game's build output, in the configuration these tests were built in.</summary>
-    static string ShippedContent
+    internal static string ShippedContent
     {
         get
         {
