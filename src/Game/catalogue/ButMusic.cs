@@ -27,6 +27,11 @@ public sealed class ButMusic : Behaviour
     public const int LockChild = 3;
     /// <summary>Child 4: the small ear shown while the item's number is due for review.</summary>
     public const int ReviewChild = 4;
+    /// <summary>Child 5: the star of a right guess; child 6: the round cross of a wrong one.</summary>
+    public const int RightMarkChild = 5, WrongMarkChild = 6;
+    public const string RightMarkName = "RightMark", WrongMarkName = "WrongMark";
+    /// <summary>The animator's state of a wrong guess: a short shake beside the cross.</summary>
+    public const string WrongShake = "wrong";
 
     /// <summary>The game manager, found at Start (or on first use).</summary>
     public gamemanager GM = null!;
@@ -110,6 +115,7 @@ public sealed class ButMusic : Behaviour
         var background = GameObject.GetChild(BackgroundChild).GetComponent<Image>()!;
         background.Color = Color.Approximately(background.Color, gm.colorar2[0]) ? gm.colorar2[1] : gm.colorar2[0];
         GameObject.GetChild(MarkerChild).GetComponent<Image>()!.Color = gm.colorar[0];
+        ClearAnswerMarks();
         anim.SetBool("an", true);
         Log("выводим " + record.Image_Name);
         var titleAnimator = gm.NamePesnia.GetComponent<Animator>();
@@ -123,6 +129,30 @@ public sealed class ButMusic : Behaviour
         record.Down = true;
         gm.bsound = true;
         gm.StartPesnia();
+    }
+
+    /// <summary>A guess's answer on this item, told by a shape beside the colours: the star when right, the cross and a shake when wrong.</summary>
+    public void ShowAnswer(bool right)
+    {
+        var (shown, other) = right ? (RightMarkChild, WrongMarkChild) : (WrongMarkChild, RightMarkChild);
+        if (GameObject.ChildCount <= WrongMarkChild) return;
+        SetMark(other, false);
+        SetMark(shown, true);
+        if (!right) anim.Play(WrongShake);
+    }
+
+    /// <summary>A new press on the item starts afresh: the last answer's marks go with its colours.</summary>
+    void ClearAnswerMarks()
+    {
+        if (GameObject.ChildCount <= WrongMarkChild) return;
+        SetMark(RightMarkChild, false);
+        SetMark(WrongMarkChild, false);
+    }
+
+    void SetMark(int child, bool shown)
+    {
+        var mark = GameObject.GetChild(child);
+        if (mark.ActiveSelf != shown) mark.SetActive(shown);
     }
 
     /// <summary>Walks the button along its row, one place a second (from place 3 to 8).</summary>

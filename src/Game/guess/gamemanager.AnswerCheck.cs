@@ -23,7 +23,11 @@ public partial class gamemanager
         if (!right)
         {
             PlaySnd("DM-CGS-02");
-            if (Last.Exists()) Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
+            if (Last.Exists())
+            {
+                Last!.GetChild(ButMusic.BackgroundChild).GetComponent<Image>()!.Color = colorar2[2];
+                Last.GetComponent<ButMusic>()?.ShowAnswer(right: false);
+            }
             yield return Wait.Seconds(0.5f);
             if (RussianVoice) PlaySnd("плохо2");
             yield break;
@@ -32,7 +36,11 @@ public partial class gamemanager
         if (RussianInterface) PlaySnd(Rng.Range(1, 3) + "m");
         else PlaySnd("good" + Rng.Range(1, 2));
         Log("Играем молодец");
-        if (Last.Exists()) Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
+        if (Last.Exists())
+        {
+            Last!.GetChild(ButMusic.MarkerChild).GetComponent<Image>()!.Color = colorar[3];
+            Last.GetComponent<ButMusic>()?.ShowAnswer(right: true);
+        }
         if (!picture) azbuka2.RemoveAt(0);
         chey_i = NoQuestion;
         yield return Wait.Seconds(1.2f);

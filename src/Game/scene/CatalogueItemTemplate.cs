@@ -15,6 +15,7 @@ public static class CatalogueItemTemplate
     {
         var lockPicture = ctx.Assets.Picture(ContentManifest.LockMark);
         var earPicture = ctx.Assets.Picture(ContentManifest.Icons.GuessSound);
+        var starPicture = ctx.Assets.Picture(ContentManifest.RateStar);
         var font = ctx.Assets.MainFont;
         return new Template("prefab_cat", scene =>
         {
@@ -46,9 +47,30 @@ public static class CatalogueItemTemplate
             reviewImage.RaycastTarget = false;
             Ui.Picture(scene, review, "ReviewEar", new Vector2(52, 52), earPicture, Vector2.Zero).GetComponent<Image>()!.RaycastTarget = false;
             review.SetActive(false);
+            // A guess's answer is told by a shape as well as by the marker's and background's colours:
+            // a star in the marker's corner when right, the round cross there when wrong (and a shake).
+            // The star on a white disc edged in green, so it reads on the selected item's warm yellow too.
+            var right = Ui.Panel(scene, root, ButMusic.RightMarkName, new Vector2(80, 80), Color.White, new Vector2(72, 72), 40, ImageShape.Ellipse);
+            var plate = right.GetComponent<Image>()!;
+            plate.RaycastTarget = false;
+            plate.Border = Palette.Grass;
+            plate.BorderWidth = 5;
+            var star = Ui.Picture(scene, right, "Star", new Vector2(60, 60), starPicture);
+            if (starPicture == null) star.GetComponent<Image>()!.Color = Palette.Sun;
+            right.SetActive(false);
+            // A coral disc with a white cross, edged in white so it reads on the wrong answer's grey.
+            var wrong = Ui.Panel(scene, root, ButMusic.WrongMarkName, new Vector2(76, 76), Palette.Coral, new Vector2(72, 72), 38, ImageShape.Ellipse);
+            var disc = wrong.GetComponent<Image>()!;
+            disc.RaycastTarget = false;
+            disc.Border = Color.White;
+            disc.BorderWidth = 5;
+            var cross = Ui.Text(scene, wrong, "Mark", wrong.Size, "X", 50, Color.White, font);
+            cross.Wrap = false;
+            wrong.SetActive(false);
 
             var animator = root.AddComponent<Animator>();
             animator.AddState(Tweens.Shake("zamoka", 22, 0.5f, 5));
+            animator.AddState(Tweens.Shake(ButMusic.WrongShake, 14, 0.4f, 3));
             animator.WhileOn("an", Tweens.Pulse("an", 0.1f, 0.8f));
 
             var item = root.AddComponent<ButMusic>();
