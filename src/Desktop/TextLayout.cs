@@ -3,8 +3,8 @@ using BalloonNumbers.Engine;
 
 namespace BalloonNumbers.Desktop;
 
-/// <summary>A stretch of text in one colour, placed with its top-left corner in the label's box.</summary>
-readonly record struct GlyphRun(int[] Codepoints, float X, float Y, Engine.Color? Color);
+/// <summary>A stretch of text in one colour, placed with its top-left corner in the label's box, and how far it reaches.</summary>
+readonly record struct GlyphRun(int[] Codepoints, float X, float Y, Engine.Color? Color, float Width);
 
 /// <summary>
 /// Lays out a label's text in its box: colour runs, words wrapped at spaces, explicit line breaks,
@@ -258,7 +258,7 @@ sealed class TextLayout
             {
                 var t = tokens[i];
                 foreach (var cp in t.Codepoints) line.Append(char.ConvertFromUtf32(cp));
-                if (t.Kind == Kind.Word) runs.Add(new GlyphRun(t.Codepoints, x, y, t.Color));
+                if (t.Kind == Kind.Word) runs.Add(new GlyphRun(t.Codepoints, x, y, t.Color, t.Width * size));
                 x += t.Width * size;
             }
             texts.Add(line.ToString());

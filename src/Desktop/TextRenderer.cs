@@ -55,6 +55,7 @@ sealed unsafe class TextRenderer
             }
         }
         DrawRuns(font, layout, size, Vector2.Zero, RaylibColor.From(label.Color, alpha), alpha);
+        if (label.UnderlineTinted) DrawUnderlines(layout, size, alpha);
         Rlgl.PopMatrix();
     }
 
@@ -71,6 +72,26 @@ sealed unsafe class TextRenderer
                 DrawTextCodepoints(font.Font, cps, run.Codepoints.Length, new Vector2(run.X, run.Y) + shift, size, 0, color);
         }
     }
+
+    /// <summary>
+    /// A bar under each word that has a colour of its own, in that colour, just below the letters'
+    /// baseline; an equals sign that only follows such a word ("1 =") is left plain.
+    /// </summary>
+    static void DrawUnderlines(TextLayout layout, float size, float alpha)
+    {
+        var runs = layout.Runs;
+        var thickness = MathF.Max(3, size * 0.07f);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Color is not { } own) continue;
+            if (i > 0 && run.Codepoints is ['='] && runs[i - 1].Color == run.Color && runs[i - 1].Y == run.Y) continue;
+            DrawRectangleRec(new Rectangle(run.X, run.Y + size * UnderlineDrop, run.Width, thickness), RaylibColor.From(own, alpha));
+        }
+    }
+
+    /// <summary>Where an underline lies below a line's top, as a share of the font size: under the baseline, above the next line.</summary>
+    const float UnderlineDrop = 0.92f;
 
     /// <summary>
     /// Where a label paints on the canvas (y down): its box and its lines, which may reach past

@@ -6,6 +6,7 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 public sealed class Label : Component
 {
     float _lineSpacing = 1.15f;
+    bool _underlineTinted;
     Color? _outline;
     bool _bestFit = true;
     bool _wrap = true;
@@ -67,6 +68,16 @@ public sealed class Label : Component
     {
         get => _outline;
         set => SetDrawn(ref _outline, value);
+    }
+
+    /// <summary>
+    /// Words given a colour of their own by a tag are also underlined in it, so what the colour
+    /// picks out (the number added, the answer) still stands out to a child who cannot tell the colours apart.
+    /// </summary>
+    public bool UnderlineTinted
+    {
+        get => _underlineTinted;
+        set => SetDrawn(ref _underlineTinted, value);
     }
 
     /// <summary>Line spacing as a multiple of the font size.</summary>
