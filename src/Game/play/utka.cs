@@ -19,6 +19,9 @@ public sealed class utka : Behaviour
     public int vid;
     /// <summary>The picture that fades when counted.</summary>
     public GameObject Kartinka = null!;
+    /// <summary>The badge that shows, beside the fade, the number this picture was counted as.</summary>
+    public GameObject? CountMark;
+    public Label? CountMarkText;
 
     protected override void Start() => gm = gamemanager.In(Scene);
 
@@ -40,6 +43,8 @@ public sealed class utka : Behaviour
         }
         if (vid != 0) gm.clickutka2 = number;
         else gm.clickutka = number;
+        if (CountMarkText != null) CountMarkText.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CountMark?.SetActive(true);
         Log("нажимаем" + number + " " + gm.lng);
         najata = true;
 

@@ -64,6 +64,8 @@ static class PracticeScreen
 
         gm.sumtext = Ui.Text(scene, screen, "sumtext", new Vector2(1200, 120), "", 112, Palette.Ink, font, new Vector2(0, -255));
         gm.sumtext.Wrap = false;
+        // The blue number added or taken, the blue sign and the pink answer are underlined as well.
+        gm.sumtext.UnderlineTinted = true;
         gm.sumtext.GameObject.SetActive(false);
 
         gm.but1 = AnswerButton(ctx, screen, "but1", -430);
@@ -158,7 +160,30 @@ static class PracticeScreen
         gm.leveltext = Ui.Text(scene, screen, "leveltext", new Vector2(620, 110), "", 58, Palette.Ink, font, new Vector2(-370, TopRowY), TextAlign.Left);
         gm.pravtext = Ui.Text(scene, screen, "pravtext", new Vector2(760, 116), "", 40, Palette.Ink, font, new Vector2(330, TopRowY), TextAlign.Left);
         gm.pravtext.LineSpacing = 1.05f;
+        ScoreMarks(ctx, gm.pravtext);
         return open;
+    }
+
+    /// <summary>The star and the cross just left of the score's two lines (the text starts at the box's left edge).</summary>
+    static void ScoreMarks(SceneContext ctx, Label score)
+    {
+        var scene = ctx.Scene;
+        var box = score.GameObject.Size;
+        // Built apart and joined hidden, so building them writes nothing on the trace.
+        var marks = Ui.Node(scene, null, "ScoreMarks", new Vector2(48, box.Y), new Vector2(-box.X / 2 - 32, 0));
+        var line = score.FontSize * score.LineSpacing / 2;
+        var star = ctx.Assets.Picture(ContentManifest.RateStar);
+        var good = Ui.Picture(scene, marks, "ScoreRightMark", new Vector2(44, 44), star, new Vector2(0, line));
+        if (star == null) good.GetComponent<Image>()!.Color = Palette.Sun;
+        var cross = ctx.Assets.Picture(ContentManifest.Icons.Close);
+        var bad = Ui.Picture(scene, marks, "ScoreWrongMark", new Vector2(44, 44), cross, new Vector2(0, -line));
+        if (cross == null) bad.GetComponent<Image>()!.Color = Palette.Coral;
+        marks.SetActive(false);
+        marks.SetParent(score.GameObject);
+        // On the score itself: a behaviour on the hidden marks would never run.
+        var watch = score.GameObject.AddComponent<PracticeScoreMarks>();
+        watch.score = score;
+        watch.marks = marks;
     }
 
     static GameObject Grid(Scene scene, GameObject parent, string name, Vector2 size, Vector2 position, Color? backing)
@@ -207,7 +232,9 @@ static class PracticeScreen
 
     /// <summary>
     /// The counting picture: the picture itself (which fades when counted), a cross-out mark as
-    /// child 0 kept hidden until a subtraction takes the picture away, and the press that counts.
+    /// child 0 kept hidden until a subtraction takes the picture away, as child 1 the round badge
+    /// with the number it was counted as (so a counted picture is told by more than its paler
+    /// colour), and the press that counts.
     /// </summary>
     static Template CountingPictureTemplate(SceneContext ctx)
     {
@@ -221,8 +248,17 @@ static class PracticeScreen
             cross.Outline = Color.White;
             cross.Wrap = false;
             cross.GameObject.SetActive(false);
+            var badge = Ui.Panel(scene, root, "CountMark", new Vector2(120, 120), Palette.Plum, new Vector2(95, 95), 60, ImageShape.Ellipse);
+            badge.GetComponent<Image>()!.RaycastTarget = false;
+            badge.GetComponent<Image>()!.Border = Color.White;
+            badge.GetComponent<Image>()!.BorderWidth = 6;
+            var count = Ui.Text(scene, badge, "CountMarkText", new Vector2(120, 120), "", 76, Color.White, font);
+            count.Wrap = false;
+            badge.SetActive(false);
             var picture = root.AddComponent<utka>();
             picture.Kartinka = root;
+            picture.CountMark = badge;
+            picture.CountMarkText = count;
             var button = root.AddComponent<Button>();
             button.Mode = PressMode.OnPress;
             button.OnClick.AddListener(picture.Click);

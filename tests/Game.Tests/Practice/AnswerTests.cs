@@ -10,8 +10,11 @@ public class AnswerTests
         string device, string score, string win)
     {
         using var practice = new PracticeGame(device);
+        Assert.False(practice.Game.Object("ScoreMarks").ActiveSelf);
         Assert.Equal(device == "ru" ? "Правильных ответов: \n<color=red>Неправильных ответов: </color>" : "Good numbers: \n<color=red>Wrong numbers: </color>", Choose(practice).Gm.pravtext.Text);
         practice.WaitForAnswers();
+        // Beside the red, the score's lines wear a star and a cross while they show.
+        Assert.True(practice.Shown("ScoreRightMark") && practice.Shown("ScoreWrongMark"));
         var wrong = practice.WrongButton();
         for (var i = 0; i < 3; i++) practice.Press(wrong);
         Assert.True(practice.Gm.AwaitsAnswer, "a wrong press leaves the exercise open");

@@ -5,6 +5,10 @@ namespace BalloonNumbers.Game.Tests.Practice;
 /// <summary>The counting picture: a first tap fades it and says the next number of its group.</summary>
 public class CountingPictureTests
 {
+    /// <summary>The number on a picture's counted badge, or null while it is not shown.</summary>
+    static string? CountMark(GameObject picture) =>
+        picture.FindChild("CountMark") is { ActiveSelf: true } badge ? badge.FindChild("CountMarkText")!.GetComponent<Label>()!.Text : null;
+
     [Theory]
     [InlineData("ru", "")]
     [InlineData("en", "_en")]
@@ -24,6 +28,9 @@ public class CountingPictureTests
         Assert.Equal(0, practice.Gm.clickutka2);
         Assert.Equal(["нажимаем1 " + voice, "нажимаем2 " + voice, "нажимаем3 " + voice, "нажимаем4 " + voice],
             practice.LogsSince(mark).Where(l => l.StartsWith("нажимаем", StringComparison.Ordinal)));
+        // Beside the pale tint each counted picture shows the number it was counted as, once.
+        Assert.Equal(["1", "2", "3", "4"], practice.TextsSince(mark, "CountMarkText"));
+        Assert.Equal(["2", "4", "1", "3"], practice.Pictures(practice.Gm.level_roditel2).Select(CountMark));
         Assert.All(practice.Pictures(practice.Gm.level_roditel2), p =>
         {
             Assert.True(p.GetComponent<utka>()!.najata);
@@ -46,6 +53,8 @@ public class CountingPictureTests
         Assert.Equal(2, practice.Gm.clickutka2);
         Assert.Equal(1, practice.Gm.clickutka);
         Assert.Equal("2   1", practice.Gm.sumtext.Text);
+        Assert.Equal(["1", "2"], practice.Pictures(practice.Gm.level_roditel4).Take(2).Select(CountMark));
+        Assert.Equal("1", CountMark(practice.Pictures(practice.Gm.level_roditel3)[2]));
         Assert.Equal(["Music/1_en", "Music/2_en", "Music/1_en"], practice.PlayedSince(mark, "audio_src").Select(p => p.Clip));
     }
 
