@@ -73,6 +73,14 @@ public sealed class InputState
                 break;
             case InputKind.KeyDown when e.Key != null:
                 _keysDown.Add(e.Key);
+                // Scanning: Enter and Space are the switch even over a text field the ring pressed,
+                // or a child with one switch would be stuck in it.
+                if (Keyboard.Scanning && e.Key is Keys.Enter or "Space")
+                {
+                    Focused = null;
+                    Keyboard.Handle(e.Key);
+                    break;
+                }
                 // While a text field takes typing, Enter, Space and the digits are the field's.
                 if (Focused == null || e.Key is "Tab" or "Left" or "Right" or "Up" or "Down") Keyboard.Handle(e.Key);
                 if (Focused != null && e.Key == Keys.Backspace) Focused.Backspace();

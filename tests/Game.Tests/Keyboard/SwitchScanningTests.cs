@@ -90,6 +90,22 @@ public class SwitchScanningTests
     }
 
     [Fact]
+    public void Space_stays_the_switch_after_the_ring_pressed_a_text_field()
+    {
+        using var g = new GrownUpsGame(stored: Stored(("scan", 1)));
+        WaitForRing(g, "ShowTimer");
+        g.Game.Run("key Space", "frames 1");
+        WaitForRing(g, "InputText");
+        g.Game.Run("key Space", "frames 1");
+        Assert.NotNull(g.Game.Scene.Input.Focused);
+
+        WaitForRing(g, "Preset:5");
+        g.Game.Run("key Space", "frames 1");
+        Assert.Null(g.Game.Scene.Input.Focused);
+        Assert.Equal("5", g.Game.Object("InputText").GetComponent<InputField>()!.Text);
+    }
+
+    [Fact]
     public void A_held_press_anywhere_holds_the_ringed_gate_so_a_grown_up_still_reaches_the_panel()
     {
         using var g = new GrownUpsGame(stored: Stored(("scan", 1)));
