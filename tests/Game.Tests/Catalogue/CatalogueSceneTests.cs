@@ -60,19 +60,21 @@ public class CatalogueSceneTests
     }
 
     [Fact]
-    public void An_item_button_carries_background_marker_number_a_hidden_lock_and_a_hidden_review_mark_in_that_order()
+    public void An_item_button_carries_background_marker_number_a_hidden_lock_a_hidden_review_mark_and_hidden_answer_marks_in_that_order()
     {
         using var c = new CatalogueGame();
         var item = c.Item(7);
         Assert.Same(c.Gm.level_roditel, item.Parent);
         Assert.Equal("Player", item.Tag);
-        Assert.Equal(5, item.ChildCount);
+        Assert.Equal(7, item.ChildCount);
         Assert.NotNull(item.GetChild(0).GetComponent<Image>());
         Assert.NotNull(item.GetChild(1).GetComponent<Image>());
         Assert.Equal("7", item.GetChild(2).GetComponent<Label>()!.Text);
         Assert.False(item.GetChild(3).ActiveSelf);
         Assert.Equal("ReviewMark", item.GetChild(4).Name);
         Assert.False(item.GetChild(4).ActiveSelf);
+        Assert.Equal(["RightMark", "WrongMark"], new[] { item.GetChild(5).Name, item.GetChild(6).Name });
+        Assert.False(item.GetChild(5).ActiveSelf || item.GetChild(6).ActiveSelf);
         Assert.Same(item.GetComponent<Animator>(), item.GetComponent<ButMusic>()!.anim);
         Assert.NotNull(item.GetComponent<Button>());
     }

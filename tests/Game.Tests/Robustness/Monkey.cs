@@ -83,11 +83,26 @@ public sealed class Monkey : ITraceSink
         Frames(_random.Next(0, 40));
     }
 
-    /// <summary>The centre (give or take) of a shown button, or anywhere on the canvas.</summary>
+    /// <summary>
+    /// The grown-ups' one-switch row is left alone: with scanning on every tap presses the ringed
+    /// thing, and taps quicker than the ring's interval would keep pressing the first thing of each
+    /// screen, so the rest of the run would play nothing else (scanning has tests of its own).
+    /// </summary>
+    const string ScanSwitch = "SwitchSetting:" + ScanSettings.Scan;
+
+    /// <summary>The centre (give or take) of a shown button, or anywhere on the canvas but the scanning switch.</summary>
     Vector2 Aim(bool anywhere)
     {
         var buttons = _game.ShownButtons();
-        if (anywhere || buttons.Count == 0) return new Vector2(_random.Next(-960, 961), _random.Next(-540, 541));
+        buttons.RemoveAll(b => b.Name == ScanSwitch);
+        if (anywhere || buttons.Count == 0)
+        {
+            while (true)
+            {
+                var at = new Vector2(_random.Next(-960, 961), _random.Next(-540, 541));
+                if (_game.Scene.HitTest(at)?.GameObject.Name != ScanSwitch) return at;
+            }
+        }
         var placement = _game.Scene.PlacementOf(buttons[_random.Next(buttons.Count)]);
         return placement.Center + new Vector2((float)(_random.NextDouble() - 0.5), (float)(_random.NextDouble() - 0.5)) * placement.Size * 0.9f;
     }
