@@ -54,17 +54,20 @@ public static partial class GameScene
         panel.Title = Ui.Text(scene, card, "GrownUpsTitle", new Vector2(1200, 110), "", 68, Palette.Plum, font, new Vector2(0, 420));
 
         // The interface language first: a family that cannot read the panel's language finds it at the top.
+        // One-switch play is one row under the volumes: its button steps off, 1 s ... 4 s, so six rows a column still fit.
         string[] left = [GrownUpSettings.Ui, GrownUpSettings.NoAds, GrownUpSettings.History, GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes,
-            GrownUpSettings.Kiosk, ScanSettings.Scan];
-        string[] right = [GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes, ScanSettings.Interval];
+            GrownUpSettings.Kiosk];
+        string[] right = [GrownUpSettings.CalmMotion, .. GrownUpSettings.Volumes, ScanSettings.Scan];
         // Six rows of 130 between the title and the voice line, a little apart.
         const float rowStep = 132;
         for (var i = 0; i < left.Length; i++) Row(ctx, panel, card, left[i], new Vector2(-450, 280 - rowStep * i));
         for (var i = 0; i < right.Length; i++) Row(ctx, panel, card, right[i], new Vector2(450, 280 - rowStep * i));
-        // The new row says its words from the start, so that opening the panel writes what it always wrote.
+        // The newer rows say their words from the start, so that opening the panel writes what it always wrote.
         var ui = gamemanager.UiAtStart(scene);
         panel.Names[GrownUpSettings.Ui].Text = GrownUpsTexts.Name(ui, GrownUpSettings.Ui);
         panel.Values[GrownUpSettings.Ui].Text = GrownUpsTexts.Language(ui);
+        panel.Names[ScanSettings.Scan].Text = GrownUpsTexts.Name(ui, ScanSettings.Scan);
+        panel.Values[ScanSettings.Scan].Text = ScanTexts.Value(ui, ScanSettings.On(scene.Settings), ScanSettings.Milliseconds(scene.Settings));
         layer.SetActive(false);
 
         // The opener on the parents' corner, in the interface language.
@@ -78,21 +81,13 @@ public static partial class GameScene
         return (panel, opener.Button.GameObject);
     }
 
-    /// <summary>The panel's first row, and the step down to each next: six rows of 130 fit between the title and the voice line.</summary>
-    const float RowTop = 290, RowPitch = 138;
-
-    /// <summary>A setting's row: its name, then one button that switches or steps it, or "-", the value and "+" for a volume or the scanning interval.</summary>
+    /// <summary>A setting's row: its name, then one button that switches or steps it, or "-", the value and "+" for a volume.</summary>
     static void Row(SceneContext ctx, GrownUpsPanel panel, GameObject card, string key, Vector2 at)
     {
         var scene = ctx.Scene;
         var font = ctx.Assets.MainFont;
         panel.Names[key] = Ui.Text(scene, card, "Name:" + key, new Vector2(420, 130), "", 40, Palette.Ink, font,
             at + new Vector2(-230, 0), TextAlign.Left);
-        if (key == ScanSettings.Interval)
-        {
-            ScanRow(ctx, panel, card, at);
-            return;
-        }
         if (GrownUpSettings.Volumes.Contains(key))
         {
             ShellKit.CaptionedButton(ctx, card, "VolumeDown:" + key, new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
@@ -102,22 +97,11 @@ public static partial class GameScene
                 at + new Vector2(355, 0), () => panel.VolumeUp(key), "Caption", "+", 72);
             return;
         }
-        var many = key is GrownUpSettings.HistoryDays or GrownUpSettings.DailyMinutes or GrownUpSettings.Ui;
+        var many = key is GrownUpSettings.HistoryDays or GrownUpSettings.DailyMinutes or GrownUpSettings.Ui or ScanSettings.Scan;
         var name = (many ? "NextSetting:" : "SwitchSetting:") + key;
         Action act = many ? () => panel.NextSetting(key) : () => panel.SwitchSetting(key);
         panel.Values[key] = ShellKit.CaptionedButton(ctx, card, name, new Vector2(400, ShellKit.Target), Palette.Plum, at + new Vector2(220, 0),
             act, "Value:" + key, "", 36).Caption;
-    }
-
-    /// <summary>The scanning interval's row: "-", the seconds and "+", as a volume's.</summary>
-    static void ScanRow(SceneContext ctx, GrownUpsPanel panel, GameObject card, Vector2 at)
-    {
-        var key = ScanSettings.Interval;
-        ShellKit.CaptionedButton(ctx, card, "ScanShorter", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
-            at + new Vector2(85, 0), () => panel.StepScanInterval(-1), "Caption", "-", 72);
-        panel.Values[key] = Ui.Text(ctx.Scene, card, "Value:" + key, new Vector2(130, 130), "", 38, Palette.Ink, ctx.Assets.MainFont, at + new Vector2(220, 0));
-        ShellKit.CaptionedButton(ctx, card, "ScanLonger", new Vector2(ShellKit.Target, ShellKit.Target), Palette.Grass,
-            at + new Vector2(355, 0), () => panel.StepScanInterval(1), "Caption", "+", 72);
     }
 
     /// <summary>The child's sign on the catalogue, below the title on the left: a grown-up can see what was played.</summary>

@@ -36,7 +36,7 @@ public sealed class GrownUpsPanel : Behaviour
 
     public void Close() => Pn_GrownUps.SetActive(false);
 
-    /// <summary>The on/off settings: adverts, history, kiosk, calm motion, one-switch scanning.</summary>
+    /// <summary>The on/off settings: adverts, history, kiosk, calm motion.</summary>
     public void SwitchSetting(string key)
     {
         var s = Settings;
@@ -58,15 +58,12 @@ public sealed class GrownUpsPanel : Behaviour
             case GrownUpSettings.CalmMotion:
                 s.SetInt(key, GrownUpSettings.CalmOn(s) ? 0 : 1);
                 break;
-            case ScanSettings.Scan:
-                s.SetInt(key, ScanSettings.On(s) ? 0 : 1);
-                break;
         }
         gm.PlaySnd("Click2");
         Refresh();
     }
 
-    /// <summary>The settings with a few choices: days kept, minutes a day, the interface language.</summary>
+    /// <summary>The settings with a few choices: days kept, minutes a day, the interface language, one-switch play.</summary>
     public void NextSetting(string key)
     {
         var s = Settings;
@@ -81,14 +78,8 @@ public sealed class GrownUpsPanel : Behaviour
         }
         else if (key == GrownUpSettings.DailyMinutes)
             s.SetInt(key, GrownUpSettings.Next(GrownUpSettings.BudgetMinutes(s), GrownUpSettings.DailyMinuteChoices));
-        gm.PlaySnd("Click2");
-        Refresh();
-    }
-
-    /// <summary>The scanning interval half a second shorter (-1) or longer (+1); the ring takes it at its next step.</summary>
-    public void StepScanInterval(int steps)
-    {
-        Settings.SetInt(ScanSettings.Interval, ScanSettings.Stepped(Settings, steps));
+        else if (key == ScanSettings.Scan)
+            ScanSettings.Next(s);
         gm.PlaySnd("Click2");
         Refresh();
     }
@@ -155,7 +146,7 @@ public sealed class GrownUpsPanel : Behaviour
         var s = Settings;
         var ru = Ru;
         Set(Title, GrownUpsTexts.Title(ru));
-        foreach (var (key, label) in Names) Set(label, ScanTexts.Name(ru, key) ?? GrownUpsTexts.Name(ru, key));
+        foreach (var (key, label) in Names) Set(label, GrownUpsTexts.Name(ru, key));
         foreach (var (key, label) in Values)
             Set(label, key switch
             {
@@ -166,8 +157,7 @@ public sealed class GrownUpsPanel : Behaviour
                 GrownUpSettings.Kiosk => GrownUpsTexts.Kiosk(ru, GrownUpSettings.KioskOn(s)),
                 GrownUpSettings.CalmMotion => GrownUpsTexts.Calm(ru, GrownUpSettings.CalmOn(s)),
                 GrownUpSettings.Ui => GrownUpsTexts.Language(ru),
-                ScanSettings.Scan => ScanTexts.Switch(ru, ScanSettings.On(s)),
-                ScanSettings.Interval => ScanTexts.Seconds(ru, ScanSettings.Milliseconds(s)),
+                ScanSettings.Scan => ScanTexts.Value(ru, ScanSettings.On(s), ScanSettings.Milliseconds(s)),
                 _ => GrownUpsTexts.Volume(GrownUpSettings.Volume(s, key)),
             });
     }

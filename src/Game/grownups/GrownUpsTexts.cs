@@ -13,7 +13,7 @@ public static class GrownUpsTexts
     {
         GrownUpSettings.NoAds or GrownUpSettings.History or GrownUpSettings.HistoryDays or GrownUpSettings.VolumeVoice
             or GrownUpSettings.VolumeSongs or GrownUpSettings.VolumeEffects or GrownUpSettings.VolumeMax or GrownUpSettings.DailyMinutes
-            or GrownUpSettings.Kiosk or GrownUpSettings.CalmMotion or GrownUpSettings.Ui => T(ui, "Name." + key),
+            or GrownUpSettings.Kiosk or GrownUpSettings.CalmMotion or GrownUpSettings.Ui or ScanSettings.Scan => T(ui, "Name." + key),
         _ => key,
     };
 
@@ -65,7 +65,7 @@ public static class GrownUpsTexts
             yield return Opener(ui) + Title(ui) + Tomorrow(ui) + TomorrowNote(ui) + MoreMinutes(ui) + MinutesLeft(ui, 5)
                 + HistorySign(ui) + GoodNight(ui) + Volume(100) + Language(ui);
             foreach (var key in GrownUpSettings.Volumes.Concat([GrownUpSettings.NoAds, GrownUpSettings.History,
-                         GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes, GrownUpSettings.Kiosk, GrownUpSettings.CalmMotion, GrownUpSettings.Ui]))
+                         GrownUpSettings.HistoryDays, GrownUpSettings.DailyMinutes, GrownUpSettings.Kiosk, GrownUpSettings.CalmMotion, GrownUpSettings.Ui, ScanSettings.Scan]))
                 yield return Name(ui, key);
             foreach (var b in (bool[])[false, true])
                 yield return Adverts(ui, b) + History(ui, b, false) + History(ui, b, true) + Kiosk(ui, b) + Calm(ui, b);

@@ -16,7 +16,7 @@ public static class ScanSettings
     public const int LeastMilliseconds = 1000;
     public const int MostMilliseconds = 4000;
 
-    /// <summary>One press on the panel's "−" or "+" moves the interval this much.</summary>
+    /// <summary>One press on the panel's button moves the interval this much.</summary>
     public const int StepMilliseconds = 500;
 
     public static bool On(StoredSettings s) => s.GetInt(Scan) == 1;
@@ -25,7 +25,25 @@ public static class ScanSettings
     public static int Milliseconds(StoredSettings s) =>
         s.HasKey(Interval) && s.GetString(Interval) == null ? Math.Clamp(s.GetInt(Interval), LeastMilliseconds, MostMilliseconds) : DefaultMilliseconds;
 
-    /// <summary>The interval one step shorter (<paramref name="steps"/> = -1) or longer (+1), kept within 1 to 4 s.</summary>
-    public static int Stepped(StoredSettings s, int steps) =>
-        Math.Clamp(Milliseconds(s) + steps * StepMilliseconds, LeastMilliseconds, MostMilliseconds);
+    /// <summary>
+    /// The panel's one button, one step on: off, then on at 1 s, 1.5 s ... 4 s, then off again. Turned
+    /// off, the interval stays as it was; turned on, it starts from the shortest.
+    /// </summary>
+    public static void Next(StoredSettings s)
+    {
+        if (!On(s))
+        {
+            s.SetInt(Scan, 1);
+            s.SetInt(Interval, LeastMilliseconds);
+            return;
+        }
+        var ms = Milliseconds(s);
+        if (ms >= MostMilliseconds)
+        {
+            s.SetInt(Scan, 0);
+            return;
+        }
+        // A hand-edited 1200 steps to the next half second, 1500.
+        s.SetInt(Interval, (ms / StepMilliseconds + 1) * StepMilliseconds);
+    }
 }

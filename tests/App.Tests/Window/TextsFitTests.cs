@@ -105,6 +105,7 @@ public class TextsFitTests
         foreach (var day in Days) yield return ("ParentsSentence", Sentence(day, ui));
         yield return ("ParentsSavedFiles", CornerTexts.Saved(ui, "/home/alexandra/Documents", ["balloon-numbers-2026-12-24.png", "balloon-numbers-2026-12-24.csv"]));
         yield return ("ParentsSavedFiles", CornerTexts.Saved(ui, @"C:\Users\Alexandra\Documents", ["balloon-numbers-2026-12-24.png", "balloon-numbers-2026-12-24.csv"]));
+        foreach (var value in ScanTexts.All(ui)) yield return ("Value:scan", value);
         yield return ("leveltext", InterfaceTexts.Win(ui));
         yield return ("pravtext", InterfaceTexts.Score(ui, "10", "10"));
     }

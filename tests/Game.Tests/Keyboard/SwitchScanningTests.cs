@@ -128,49 +128,79 @@ public class SwitchScanningTests
     }
 
     [Fact]
-    public void The_panel_switches_scanning_on_and_off_at_once_and_steps_the_interval_between_1_and_4_s()
+    public void The_panel_row_steps_off_then_1_to_4_s_then_off_and_the_ring_follows_at_once()
     {
         using var g = new GrownUpsGame();
         g.OpenPanel();
         Assert.Equal("One switch", g.Game.LabelText("Name:scan"));
         Assert.Equal("off", g.Game.LabelText("Value:scan"));
-        Assert.Equal("1.5 s", g.Game.LabelText("Value:scanMilliseconds"));
-
-        var shown = new List<string>();
-        for (var i = 0; i < 6; i++)
-        {
-            g.Game.Run("tap ScanLonger");
-            shown.Add(g.Game.LabelText("Value:scanMilliseconds"));
-        }
-        Assert.Equal(["2 s", "2.5 s", "3 s", "3.5 s", "4 s", "4 s"], shown);
-        for (var i = 0; i < 7; i++) g.Game.Run("tap ScanShorter");
-        Assert.Equal("1 s", g.Game.LabelText("Value:scanMilliseconds"));
-        Assert.Equal("1000", g.Game.Records("setting").Last(r => r.Get("key") == "scanMilliseconds").Get("value"));
         Assert.Null(Ringed(g));
 
-        g.Game.Run("tap SwitchSetting:scan", "frames 1");
-        Assert.Equal("on", g.Game.LabelText("Value:scan"));
+        g.Game.Run("tap NextSetting:scan", "frames 1");
+        Assert.Equal("on, 1 s", g.Game.LabelText("Value:scan"));
         Assert.NotNull(Ringed(g));
-        // Scanning the panel, the ring comes round to the switch again: one press turns it off.
-        WaitForRing(g, "SwitchSetting:scan");
-        g.Game.Run("key Space", "frames 1");
-        Assert.Equal("off", g.Game.LabelText("Value:scan"));
-        Assert.Equal(["1", "0"], g.Game.Records("setting").Where(r => r.Get("key") == "scan").Select(r => r.Get("value")));
+        Assert.Equal(1.0, Focus(g).ScanSeconds, 3);
+        // Scanning now, the ring comes round to the row's button; each press steps it half a second on.
+        WaitForRing(g, "NextSetting:scan");
+        var shown = new List<string>();
+        for (var i = 0; i < 7; i++)
+        {
+            g.Game.Run("key Space", "frames 1");
+            shown.Add(g.Game.LabelText("Value:scan"));
+        }
+        Assert.Equal(["on, 1.5 s", "on, 2 s", "on, 2.5 s", "on, 3 s", "on, 3.5 s", "on, 4 s", "off"], shown);
+        var stored = g.Game.Records("setting").Select(r => r.Get("key") + "=" + r.Get("value")).ToList();
+        Assert.Equal(["scan=1", "scanMilliseconds=1000", "scanMilliseconds=1500", "scanMilliseconds=2000", "scanMilliseconds=2500",
+            "scanMilliseconds=3000", "scanMilliseconds=3500", "scanMilliseconds=4000", "scan=0"], stored);
         g.Game.Trace.Clear();
         g.Game.Wait(3);
         Assert.Empty(Moves(g));
-        // Pointer play is back: a tap presses what it lands on.
-        g.Game.Run("tap ScanLonger");
-        Assert.Equal("1.5 s", g.Game.LabelText("Value:scanMilliseconds"));
+        // Pointer play is back: a tap presses what it lands on, and scanning starts again from 1 s.
+        g.Game.Run("tap NextSetting:scan");
+        Assert.Equal("on, 1 s", g.Game.LabelText("Value:scan"));
     }
 
     [Fact]
-    public void A_russian_panel_names_the_rows_and_writes_the_seconds_with_a_comma()
+    public void A_hand_edited_interval_shows_as_stored_and_steps_to_the_next_half_second()
     {
-        using var g = new GrownUpsGame("ru");
+        using var g = new GrownUpsGame(stored: Stored(("scan", 1), ("scanMilliseconds", 1200)));
+        // Taps go to the ring while it scans: the panel is opened as its opener would.
+        g.Gm.GrownUps!.Open();
+        g.Game.Frames(1);
+        Assert.Equal("on, 1.2 s", g.Game.LabelText("Value:scan"));
+        WaitForRing(g, "NextSetting:scan");
+        g.Game.Run("key Space", "frames 1");
+        Assert.Equal("on, 1.5 s", g.Game.LabelText("Value:scan"));
+    }
+
+    [Theory]
+    [InlineData("ru", "Одна кнопка", "выключено", "включено, 1 с")]
+    [InlineData("en", "One switch", "off", "on, 1 s")]
+    [InlineData("de", "Ein Taster", "aus", "an, 1 s")]
+    public void The_row_speaks_the_interface_language_and_writes_a_decimal_comma_where_it_does(string ui, string name, string off, string on)
+    {
+        var folder = Directory.CreateTempSubdirectory("bn-scan-ui-").FullName;
+        File.WriteAllText(Path.Combine(folder, StoredSettings.FileName), $$"""{ "ui": "{{ui}}" }""");
+        try
+        {
+            Speaks(new GrownUpsGame(settingsDirectory: folder), ui, name, off, on);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    static void Speaks(GrownUpsGame game, string ui, string name, string off, string on)
+    {
+        using var g = game;
         g.OpenPanel();
-        Assert.Equal("Одна кнопка", g.Game.LabelText("Name:scan"));
-        Assert.Equal("выключено", g.Game.LabelText("Value:scan"));
-        Assert.Equal("1,5 с", g.Game.LabelText("Value:scanMilliseconds"));
+        Assert.Equal(name, g.Game.LabelText("Name:scan"));
+        Assert.Equal(off, g.Game.LabelText("Value:scan"));
+        g.Game.Run("tap NextSetting:scan", "frames 1");
+        Assert.Equal(on, g.Game.LabelText("Value:scan"));
+        WaitForRing(g, "NextSetting:scan");
+        g.Game.Run("key Space", "frames 1");
+        Assert.Equal(on.Replace("1 ", ui == "en" ? "1.5 " : "1,5 "), g.Game.LabelText("Value:scan"));
     }
 }
