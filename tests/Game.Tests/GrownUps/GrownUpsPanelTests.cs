@@ -51,6 +51,7 @@ public class GrownUpsPanelTests
         Assert.Equal("no limit", g.Game.LabelText("Value:dailyMinutes"));
         Assert.Equal("as usual", g.Game.LabelText("Value:kiosk"));
         Assert.Equal("off", g.Game.LabelText("Value:calmMotion"));
+        Assert.Equal("off", g.Game.LabelText("Value:scan"));
         foreach (var key in GrownUpSettings.Volumes) Assert.Equal("100", g.Game.LabelText("Value:" + key));
         // Opening it wrote nothing.
         Assert.Empty(g.Game.Records("setting"));
