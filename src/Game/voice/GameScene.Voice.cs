@@ -23,7 +23,7 @@ public static partial class GameScene
 
         // On the panel's top corners beside the title, and its one line under the rows.
         var holder = Ui.Node(scene, null, "Holder");
-        var status = Ui.Text(scene, holder, "VoiceStatus", new Vector2(1600, 40), "", 30, Palette.Plum, font, new Vector2(0, -488));
+        var status = Ui.Text(scene, holder, "VoiceStatus", new Vector2(1600, 56), "", 30, Palette.Plum, font, new Vector2(0, -475));
         var watch = status.GameObject.AddComponent<VoiceStatus>();
         watch.gm = gm;
         watch.Label = status;
