@@ -88,7 +88,7 @@ public sealed class Monkey : ITraceSink
     /// thing, and taps quicker than the ring's interval would keep pressing the first thing of each
     /// screen, so the rest of the run would play nothing else (scanning has tests of its own).
     /// </summary>
-    const string ScanSwitch = "SwitchSetting:" + ScanSettings.Scan;
+    const string ScanSwitch = "NextSetting:" + ScanSettings.Scan;
 
     /// <summary>The centre (give or take) of a shown button, or anywhere on the canvas but the scanning switch.</summary>
     Vector2 Aim(bool anywhere)
