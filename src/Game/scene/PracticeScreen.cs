@@ -170,7 +170,7 @@ static class PracticeScreen
         var scene = ctx.Scene;
         var box = score.GameObject.Size;
         // Built apart and joined hidden, so building them writes nothing on the trace.
-        var marks = Ui.Node(scene, null, "ScoreMarks", new Vector2(48, box.Y), new Vector2(-box.X / 2 - 32, 0));
+        var marks = Ui.Node(scene, null, "ScoreMarks", new Vector2(48, box.Y), new Vector2(PracticeScoreMarks.LeftOf(box.X), 0));
         var line = score.FontSize * score.LineSpacing / 2;
         var star = ctx.Assets.Picture(ContentManifest.RateStar);
         var good = Ui.Picture(scene, marks, "ScoreRightMark", new Vector2(44, 44), star, new Vector2(0, line));

@@ -86,8 +86,9 @@ static class PracticeLayout
             open.LocalPosition = new Vector3(-w / 2 + Edge + open.Size.X / 2, top, 0);
             level.Size = new Vector2(560, level.Size.Y);
             level.LocalPosition = new Vector3(30, top, 0);
-            score.Size = new Vector2(w - 2 * Edge - 40, score.Size.Y);
-            score.LocalPosition = new Vector3(0, second, 0);
+            // The score's star and cross take the room left of its lines, inside the plate.
+            score.Size = new Vector2(w - 2 * Edge - 40 - PracticeScoreMarks.Room, score.Size.Y);
+            score.LocalPosition = new Vector3(PracticeScoreMarks.Room / 2, second, 0);
             var barTop = top + bar.Size.Y / 2;
             var barBottom = second - bar.Size.Y / 2;
             bar.Size = new Vector2(w - 40, barTop - barBottom);
