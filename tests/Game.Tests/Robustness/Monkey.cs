@@ -81,6 +81,8 @@ public sealed class Monkey : ITraceSink
             Frame([InputEvent.Up(at)]);
         }
         Frames(_random.Next(0, 40));
+        // Should a press reach the switch some other way (a panel opening under a held press), it is switched back.
+        if (ScanSettings.On(_game.Scene.Settings)) _game.Scene.Settings.SetInt(ScanSettings.Scan, 0);
     }
 
     /// <summary>
@@ -89,6 +91,8 @@ public sealed class Monkey : ITraceSink
     /// screen, so the rest of the run would play nothing else (scanning has tests of its own).
     /// </summary>
     const string ScanSwitch = "NextSetting:" + ScanSettings.Scan;
+
+    bool OnScanSwitch(Vector2 at) => _game.Scene.HitTest(at)?.GameObject.Name == ScanSwitch;
 
     /// <summary>The centre (give or take) of a shown button, or anywhere on the canvas but the scanning switch.</summary>
     Vector2 Aim(bool anywhere)
@@ -100,7 +104,7 @@ public sealed class Monkey : ITraceSink
             while (true)
             {
                 var at = new Vector2(_random.Next(-960, 961), _random.Next(-540, 541));
-                if (_game.Scene.HitTest(at)?.GameObject.Name != ScanSwitch) return at;
+                if (!OnScanSwitch(at)) return at;
             }
         }
         var placement = _game.Scene.PlacementOf(buttons[_random.Next(buttons.Count)]);
@@ -113,6 +117,8 @@ public sealed class Monkey : ITraceSink
         var field = FirstShownField(_game.Scene.Root);
         if (field == null) return false;
         var place = _game.Scene.PlacementOf(field.GameObject).Center;
+        // A field under an open panel: the tap would press what lies over it, the scanning switch too.
+        if (OnScanSwitch(place)) return false;
         Frame([InputEvent.Down(place), InputEvent.Up(place)]);
         for (var i = Math.Min(_random.Next(1, 8), left); i > 0; i--)
         {
