@@ -7,16 +7,9 @@
 #   bash docs/screens/take-children-screens.sh [CONTENT_DIR] [LANGUAGE]
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-children-screens
 content="${1:-$repo/content}"
 l="${2:-en}"
-screens="$repo/docs/screens"
-command -v xvfb-run >/dev/null || { echo "take-children-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 run() {
   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$dll" --content "$content" --settings-dir "$work/$1" \
@@ -36,14 +29,7 @@ tap Child:0
 wait 0.3
 tap StartGame
 wait 2
-key Escape
-wait 0.5
-down ParentsCornerGate
-wait 1.6
-up ParentsCornerGate
-wait 0.5
-tap GrownUps
-wait 0.5
+$open_grown_ups
 tap Family
 wait 0.5
 screenshot $work/family-panel-$l.png

@@ -9,14 +9,8 @@
 # Needs xvfb-run (apt-get install -y xvfb xauth).
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-cue-screens
 content="${1:-$repo/content}"
-screens="$repo/docs/screens"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 # run NAME [SEED [MORE...]]: the script $work/NAME.txt in a 1280 x 720 window, settings from $work/settings-NAME.
 run() {

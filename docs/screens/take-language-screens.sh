@@ -10,18 +10,11 @@
 #   bash docs/screens/take-language-screens.sh [CONTENT_DIR] [LANGUAGES...]   (default: de fr es)
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-language-screens
 content="${1:-$repo/content}"
 shift || true
 languages=("${@:-de fr es}")
 read -r -a languages <<<"${languages[*]}"
-screens="$repo/docs/screens"
-command -v xvfb-run >/dev/null || { echo "take-language-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 for l in "${languages[@]}"; do
   mkdir -p "$work/$l"
@@ -42,14 +35,7 @@ tap ShowRate
 wait 0.5
 screenshot $work/rate-panel-ui-$l.png
 tap Hide:PnRate
-key Escape
-wait 0.5
-down ParentsCornerGate
-wait 1.6
-up ParentsCornerGate
-wait 0.5
-tap GrownUps
-wait 0.5
+$open_grown_ups
 screenshot $work/grown-ups-panel-ui-$l.png
 key Escape
 key Escape

@@ -21,15 +21,9 @@
 # Needs xvfb-run (apt-get install -y xvfb xauth).
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-portrait-panels
 content="${1:-$repo/content}"
-out="$repo/docs/screens"
-command -v xvfb-run >/dev/null || { echo "take-portrait-panels: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
+out="$screens"
 
 # run NAME S WINDOW: runs $work/NAME-S.txt in a WINDOW-sized window with the settings folder $work/NAME-S.
 run() {

@@ -6,19 +6,13 @@
 # Needs xvfb-run and ImageMagick (apt-get install -y xvfb xauth imagemagick).
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-portrait-screens
 content="${1:-$repo/content}"
-out="$repo/docs/screens"
+out="$screens"
 
 for tool in xvfb-run convert; do
   command -v "$tool" >/dev/null || { echo "take-portrait-screens: $tool is missing (apt-get install -y xvfb xauth imagemagick)" >&2; exit 1; }
 done
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 # tour NAME WINDOW: the upright tour in a WINDOW-sized window; pictures end in -NAME.
 tour() {

@@ -9,18 +9,12 @@
 #   bash docs/screens/take-voice-screens.sh [CONTENT_DIR] [LANGUAGE]
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-voice-screens
 content="${1:-$repo/content}"
 l="${2:-en}"
-screens="$repo/docs/screens"
 for tool in xvfb-run sox; do
   command -v "$tool" >/dev/null || { echo "take-voice-screens: $tool is missing (apt-get install -y xvfb xauth sox)" >&2; exit 1; }
 done
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 # One take for every clip: a second of a low hum with silence around it.
 mkdir -p "$work/takes" "$work/voice"
@@ -32,14 +26,7 @@ tap StartButton
 wait 0.3
 tap StartGame
 wait 1.5
-key Escape
-wait 0.5
-down ParentsCornerGate
-wait 1.6
-up ParentsCornerGate
-wait 0.5
-tap GrownUps
-wait 0.5
+$open_grown_ups
 screenshot $work/voice-panel-$l.png
 tap RecordVoice
 wait 0.3
