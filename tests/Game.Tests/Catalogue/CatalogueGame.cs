@@ -36,17 +36,14 @@ public sealed class CatalogueGame : IDisposable
     /// <summary>What the first tap does on an English device: the catalogue screen and the first build.</summary>
     public void OpenCatalogue()
     {
-        Gm.Pn_Help.SetActive(false);
-        Gm.Pn_Start.SetActive(true);
-        Gm.StartBuildCat(1, false);
-        FinishBuild();
+        Game.OpenCatalogue();
+        Assert.False(Gm.BuildRunning, "the grid build did not end");
     }
 
     /// <summary>Runs frames until no grid build runs (at most a few seconds).</summary>
     public void FinishBuild()
     {
-        for (var i = 0; i < 300 && Gm.BuildRunning; i++) Game.Frames(1);
-        Game.Frames(1);
+        Game.FinishBuild();
         Assert.False(Gm.BuildRunning, "the grid build did not end");
     }
 

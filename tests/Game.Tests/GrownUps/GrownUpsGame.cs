@@ -29,11 +29,7 @@ public sealed class GrownUpsGame : IDisposable
         Game = new GameHarness(Content.Root, system, settingsDirectory: SettingsDirectory, storedSettings: stored, events: events,
             startTime: startTime, settingsOverride: settingsOverride);
         Game.Frames(1);
-        Gm.Pn_Help.SetActive(false);
-        Gm.Pn_Start.SetActive(true);
-        Gm.StartBuildCat(1, false);
-        for (var i = 0; i < 300 && Gm.BuildRunning; i++) Game.Frames(1);
-        Game.Frames(1);
+        Game.OpenCatalogue();
         Assert.False(Gm.BuildRunning, "the grid build did not end");
     }
 

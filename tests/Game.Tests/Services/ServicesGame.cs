@@ -23,11 +23,7 @@ public sealed class ServicesGame : IDisposable
         Game = new GameHarness(Content.Root, system, storedSettings: stored, events: events, analytics: analytics,
             settingsOverride: settingsOverride, startTime: startTime, prints: prints);
         Game.Frames(1);
-        Gm.Pn_Help.SetActive(false);
-        Gm.Pn_Start.SetActive(true);
-        Gm.StartBuildCat(1, false);
-        for (var i = 0; i < 300 && Gm.BuildRunning; i++) Game.Frames(1);
-        Game.Frames(1);
+        Game.OpenCatalogue();
         Assert.False(Gm.BuildRunning, "the grid build did not end");
     }
 

@@ -87,6 +87,22 @@ public sealed class GameHarness : IDisposable
 
     public void Wait(double seconds) => Frames((int)Math.Round(seconds * 60));
 
+    /// <summary>What the first tap does on an English device: the catalogue screen and its first build, run to its end.</summary>
+    public void OpenCatalogue()
+    {
+        Gm.Pn_Help.SetActive(false);
+        Gm.Pn_Start.SetActive(true);
+        Gm.StartBuildCat(1, false);
+        FinishBuild();
+    }
+
+    /// <summary>Runs frames until no grid build runs (at most a few seconds), and one more.</summary>
+    public void FinishBuild()
+    {
+        for (var i = 0; i < 300 && Gm.BuildRunning; i++) Frames(1);
+        Frames(1);
+    }
+
     /// <summary>Runs script lines (tap, wait, key, type ...) as the headless host would.</summary>
     public void Run(params string[] lines)
     {

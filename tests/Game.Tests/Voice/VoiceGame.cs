@@ -20,11 +20,7 @@ public sealed class VoiceGame : IDisposable
         Content = content ?? GrownUpsGame.MakeContent();
         Game = new GameHarness(Content.Root, system, settingsDirectory: SettingsDirectory, capture: microphone ? new FileCaptureDevice(Takes) : null);
         Game.Frames(1);
-        Gm.Pn_Help.SetActive(false);
-        Gm.Pn_Start.SetActive(true);
-        Gm.StartBuildCat(1, false);
-        for (var i = 0; i < 300 && Gm.BuildRunning; i++) Game.Frames(1);
-        Game.Frames(1);
+        Game.OpenCatalogue();
     }
 
     readonly bool _ownsFolder, _ownsContent;

@@ -96,16 +96,22 @@ public static class KeptFile
         return handle == null ? null : AppendingFile.OnUnix(path, handle, Unix);
     }
 
+    /// <summary>What lies at <paramref name="path"/>, seen without opening it (a link is never followed).</summary>
+    static KeptFileKind KindOf(string path)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget != null ? KeptFileKind.Link
+            : Directory.Exists(path) ? KeptFileKind.Folder
+            : !info.Exists ? KeptFileKind.Missing
+            : KeptFileKind.Regular;
+    }
+
     static SafeFileHandle? OpenHandle(string path, bool write, out KeptFileKind kind)
     {
         SafeFileHandle handle;
         if (OperatingSystem.IsWindows())
         {
-            var info = new FileInfo(path);
-            kind = info.LinkTarget != null ? KeptFileKind.Link
-                : Directory.Exists(path) ? KeptFileKind.Folder
-                : !info.Exists ? KeptFileKind.Missing
-                : KeptFileKind.Regular;
+            kind = KindOf(path);
             if (kind != KeptFileKind.Regular) return null;
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
@@ -119,11 +125,7 @@ public static class KeptFile
         {
             // No host gave a way to open without following or waiting: links and folders are still
             // caught here; a FIFO is not (the engine's own tests).
-            var info = new FileInfo(path);
-            kind = info.LinkTarget != null ? KeptFileKind.Link
-                : Directory.Exists(path) ? KeptFileKind.Folder
-                : !info.Exists ? KeptFileKind.Missing
-                : KeptFileKind.Regular;
+            kind = KindOf(path);
             if (kind != KeptFileKind.Regular) return null;
             handle = File.OpenHandle(path, FileMode.Open, write ? FileAccess.ReadWrite : FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
