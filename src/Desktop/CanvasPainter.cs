@@ -71,7 +71,7 @@ sealed class CanvasPainter : IDisposable
         var bars = _renderer.Bars;
         var whole = presentWhole || (w, h) != _drawnSize || !SameColour(clear, _keptClear) || bars != _keptBars;
         (_drawnSize, _keptClear, _keptBars) = ((w, h), clear, bars);
-        _renderer.MeasureCollected();
+        whole |= MeasureRebaked();
         _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
         var step = _still.Next(_renderer.Items, _renderer.ItemBounds, _renderer.First, Packed(clear), _dirty);
         if (step == StillLayer.Step.Make) MakeLayer(clear, w, h);
@@ -151,7 +151,7 @@ sealed class CanvasPainter : IDisposable
             _haveKept = true;
         }
         _keptClear = clear;
-        _renderer.MeasureCollected();
+        whole |= MeasureRebaked();
         _dirty.Update(_renderer.Items, _renderer.ItemBounds, _renderer.First, whole, _renderer.RingBounds);
         var step = _still.Next(_renderer.Items, _renderer.ItemBounds, _renderer.First, Packed(clear), _dirty);
         if (step == StillLayer.Step.Make) MakeLayer(clear, w, h);
@@ -164,6 +164,22 @@ sealed class CanvasPainter : IDisposable
         if (KeptCanvasCheck.On)
             KeptCanvasCheck.After(_kept, clear, step == StillLayer.Step.None ? 0 : _still.Split - _renderer.First, _renderer.DrawCollected);
         CanvasView.Show(_kept, _renderer.Bars, windowWidth, windowHeight);
+    }
+
+    int _rebaked;
+
+    /// <summary>
+    /// Measures what is to be drawn; true when that baked a font again (a text brought new letters).
+    /// Letters kept drawn on the canvas and in the still layer then differ by a hair from the same
+    /// letters drawn now, so the frame is drawn whole and the layer made afresh.
+    /// </summary>
+    bool MeasureRebaked()
+    {
+        _renderer.MeasureCollected();
+        if (_renderer.FontsRebaked == _rebaked) return false;
+        _rebaked = _renderer.FontsRebaked;
+        DropLayer();
+        return true;
     }
 
     PartialPresent? _present;

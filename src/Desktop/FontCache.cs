@@ -134,6 +134,7 @@ sealed class FontCache : IDisposable
         }
         if (entry.Baked is { } old)
         {
+            Rebaked++;
             // Text queued in this frame may still use the old atlas: draw it before letting go.
             Rlgl.DrawRenderBatchActive();
             UnloadFont(old.Font);
@@ -141,6 +142,13 @@ sealed class FontCache : IDisposable
         else _loadOrder.Add(entry);
         entry.Baked = new BakedFont(font, owned: true);
     }
+
+    /// <summary>
+    /// How many times a font was baked again: its new atlas has another size, so bilinear filtering
+    /// samples the same letters a hair differently (a few edge pixels by one step of colour), and
+    /// letters drawn before then no longer match the same letters drawn now.
+    /// </summary>
+    public int Rebaked { get; private set; }
 
     /// <summary>How many baked fonts are held now (a long game must not keep adding to them).</summary>
     public int Held => _loadOrder.Count;

@@ -21,6 +21,13 @@ static class KeptCanvasCheck
 
     static long _painted;
 
+    /// <summary>
+    /// An edge pixel of a shape copied from a picture of its own, or of letters filtered from an
+    /// atlas of another size, can come out one or two levels of colour away from the same pixel
+    /// drawn directly; what was left stale differs by far more.
+    /// </summary>
+    const int HairLevels = 2;
+
     /// <summary>Compares the kept canvas with <paramref name="drawWhole"/> drawn on a fresh one of its size.</summary>
     /// <param name="layerItems">How many items the still layer held this frame (said in the line).</param>
     public static void After(RenderTexture2D kept, Raylib_cs.Color clear, int layerItems, Action drawWhole)
@@ -102,14 +109,16 @@ static class KeptCanvasCheck
         }
         var a = (byte*)drawn.Data;
         var b = (byte*)shown.Data;
-        var differ = 0;
+        var (differ, clearly) = (0, 0);
         for (var row = y; row < y + h; row++)
             for (var col = x; col < x + w; col++)
             {
                 var i = (row * shown.Width + col) * 4;
                 // Colour only: a window's buffer may keep no alpha of its own.
-                if (a[i] != b[i] || a[i + 1] != b[i + 1] || a[i + 2] != b[i + 2]) differ++;
+                var most = Math.Max(Math.Abs(a[i] - b[i]), Math.Max(Math.Abs(a[i + 1] - b[i + 1]), Math.Abs(a[i + 2] - b[i + 2])));
+                if (most > 0) differ++;
+                if (most > HairLevels) clearly++;
             }
-        Console.Error.WriteLine($"canvas check: {differ} pixels differ of {w * h}, still layer {layerItems} items");
+        Console.Error.WriteLine($"canvas check: {differ} pixels differ of {w * h} ({clearly} by more than {HairLevels} levels), still layer {layerItems} items");
     }
 }

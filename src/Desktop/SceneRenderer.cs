@@ -136,6 +136,9 @@ sealed class SceneRenderer
     /// <summary>Where each item drawn paints (canvas pixels, y down from the top-left), in the order of <see cref="Items"/>; made by <see cref="MeasureCollected"/>.</summary>
     public List<CanvasRect> ItemBounds => _bounds;
 
+    /// <summary>How many times a font was baked again; measuring is where new letters bake it.</summary>
+    public int FontsRebaked => _text.FontsRebaked;
+
     /// <summary>Works out where every item that <see cref="Collect"/> took in paints, for a redraw of part of the canvas.</summary>
     public void MeasureCollected()
     {

@@ -27,6 +27,9 @@ sealed unsafe class TextRenderer
 
     public TextRenderer(FontCache fonts) => _fonts = fonts;
 
+    /// <summary>How many times a font was baked again (see <see cref="FontCache.Rebaked"/>).</summary>
+    public int FontsRebaked => _fonts.Rebaked;
+
     /// <param name="center">The label's centre in canvas pixels, y down from the top-left.</param>
     public void Draw(Label label, in CanvasPlacement placement, Vector2 center)
     {

@@ -37,19 +37,21 @@ public sealed partial class KeptCanvasTests : IDisposable
             });
 
         Assert.True(code == 0, $"exit code {code}; stderr: {err}");
-        var checks = CheckLine().Matches(err).Select(m => (Differ: int.Parse(m.Groups[1].Value), Of: int.Parse(m.Groups[2].Value), Layer: int.Parse(m.Groups[3].Value))).ToList();
+        var checks = CheckLine().Matches(err).Select(m => (Differ: int.Parse(m.Groups[1].Value), Of: int.Parse(m.Groups[2].Value),
+            Clearly: int.Parse(m.Groups[3].Value), Layer: int.Parse(m.Groups[4].Value))).ToList();
         Assert.True(checks.Count >= 10, "too few canvas checks: " + err);
-        // Upright, drawing the still layer into a picture of its own and copying it into the back
-        // buffer fills a few edge pixels of its shapes unlike drawing them there directly (a handful to
-        // about fifty, steady, never growing); a stale rectangle would leave thousands.
-        var leeway = painted == "in the window's back buffer" && window != "1280x720" ? 100 : 0;
+        // Drawing the still layer into a picture of its own and copying it into the back buffer fills
+        // a few edge pixels of its shapes a level of colour away from drawing them there directly (a
+        // handful to about fifty upright, steady, never growing); a stale rectangle would leave
+        // thousands, and most of them far off.
         Assert.All(checks, c => Assert.Equal(1280 * 720, c.Of));
-        Assert.All(checks, c => Assert.InRange(c.Differ, 0, leeway));
+        Assert.All(checks, c => Assert.Equal(0, c.Clearly));
+        Assert.All(checks, c => Assert.InRange(c.Differ, 0, 100));
         // The balloons and the bubbles were drawn over a still layer of the catalogue's tiles and letters.
         Assert.True(checks.Count(c => c.Layer >= 50) >= 5, "the still layer was hardly used: " + string.Join(", ", checks.Select(c => c.Layer)));
     }
 
-    [GeneratedRegex(@"canvas check: (\d+) pixels differ of (\d+), still layer (\d+) items")]
+    [GeneratedRegex(@"canvas check: (\d+) pixels differ of (\d+) \((\d+) by more than \d+ levels\), still layer (\d+) items")]
     private static partial Regex CheckLine();
 
     public void Dispose()
