@@ -110,12 +110,23 @@ sealed class WindowLoop : IDisposable
     const int FramesBeforeRest = 30;
 
     /// <summary>
-    /// How long a still screen rests in the window system's wait at most. Input ends it at once;
-    /// what the game does by itself on a still screen (a step after a pause) shows up to this late.
+    /// How long a still screen rests in the window system's wait at most, for its first
+    /// <see cref="ShortRestsFor"/> seconds. Input ends a rest at once; what the game does by itself
+    /// on a still screen (a step after a pause) shows up to this late.
     /// </summary>
-    const double RestSeconds = 0.1;
+    const double ShortRestSeconds = 0.1;
 
-    /// <summary>Frames run at most after a rest (a rest cut short by a stall must not become a burst of seconds).</summary>
+    /// <summary>A screen still for longer than this rests <see cref="LongRestSeconds"/> at a time.</summary>
+    const double ShortRestsFor = 2;
+
+    /// <summary>
+    /// The rest of a screen left alone a while: a step the game takes by itself seconds after
+    /// anything happened (a reminder, the day's end) shows up to half a second late, and the idle
+    /// window wakes twice a second instead of ten times.
+    /// </summary>
+    const double LongRestSeconds = 0.5;
+
+    /// <summary>Frames run at most after a rest: the longest rest's (a rest cut short by a stall must not become a burst of seconds).</summary>
     const int MaxCatchUp = 30;
 
     /// <summary>Frames drawn and presented whole after the window system changed the window.</summary>
@@ -124,6 +135,7 @@ sealed class WindowLoop : IDisposable
     int _wholePresentsLeft = WholePresentsAfterChange;
     int _framesDue = 1;
     int _stillFrames;
+    long _lastActive = Environment.TickCount64;
     long? _restedSince;
     IdleWaker? _waker;
     readonly List<InputEvent> _later = new(4);
@@ -190,9 +202,10 @@ sealed class WindowLoop : IDisposable
         }
         // Nothing to show: take in the window's events, then sleep to the next frame, or, once the
         // screen has been still a while, wait for the window system's next event as an idle program does.
-        else if (++_stillFrames >= FramesBeforeRest && _waker != null && !Sounding()) Rest(_waker);
+        else if (++_stillFrames >= FramesBeforeRest && _waker != null && Quiet()) Rest(_waker);
         else Raylib_cs.Raylib.PollInputEvents();
         if (_scene.Changed || pressed || windowAsks) _stillFrames = 0;
+        if (_stillFrames == 0) _lastActive = Environment.TickCount64;
         if (!_shown) FirstFrameShown();
         if (++_framesShown % HeldReportFrames == 0)
             _scene.Log.Write($"held: {_textures.Held} pictures, {_sound.Held} sounds, {_fonts.Held} fonts");
@@ -204,19 +217,24 @@ sealed class WindowLoop : IDisposable
     {
         _restedSince = Environment.TickCount64;
         _painter.Settle();
-        waker.WakeAfter(RestSeconds);
+        var stillFor = (_restedSince.Value - _lastActive) / 1000.0;
+        waker.WakeAfter(stillFor < ShortRestsFor ? ShortRestSeconds : LongRestSeconds);
         Raylib_cs.Raylib.EnableEventWaiting();
         Raylib_cs.Raylib.PollInputEvents();
         Raylib_cs.Raylib.DisableEventWaiting();
         waker.Woke();
     }
 
-    /// <summary>A sound plays: its end, and what follows it, keep to the frame.</summary>
-    bool Sounding()
+    /// <summary>No sound plays: while one does, its end and what follows it keep to the frame, and the screen counts as busy.</summary>
+    bool Quiet()
     {
         foreach (var channel in _scene.Audio.Channels)
-            if (channel.IsPlaying) return true;
-        return false;
+            if (channel.IsPlaying)
+            {
+                _lastActive = Environment.TickCount64;
+                return false;
+            }
+        return true;
     }
 
     /// <summary>Once a minute the log says what the window holds, so a long game shows whether it keeps adding to it.</summary>
