@@ -64,7 +64,7 @@ public sealed class ChildPicker : Behaviour
         var held = _down >= 0 && Pictures[_down].GetComponent<Button>() is { IsHeld: true };
         var seconds = held ? Time.RealSeconds - _downAt : 0;
         // A child's quick tap changes nothing on the screen.
-        var text = ChildrenTexts.PickerHint(gm.Ui) + (seconds >= 0.3 ? "  " + ParentHold.SecondsText(Math.Min(seconds, ParentHold.HoldSeconds)) : "");
+        var text = ChildrenTexts.PickerHint(gm.Ui) + (seconds >= 0.3 ? "  " + ParentHold.SecondsText(Math.Min(seconds, ParentHold.HoldSeconds), gm.UiChoice) : "");
         if (Hint.Text != text) Hint.Text = text;
     }
 

@@ -157,7 +157,7 @@ public static partial class GameScene
         image.BorderWidth = 3;
         budget.TomorrowMoreCaption = more.Caption;
         var hint = Ui.Text(scene, calm, "TomorrowHoldHint", new Vector2(700, 50), "", 30, Palette.Sky, font, new Vector2(960 - 380, -540 + 190));
-        ParentHold.On(more.Button, hint, () => ShellExitScreens.ParentWords(gm), budget.TenMoreMinutes);
+        ParentHold.On(more.Button, hint, () => ShellExitScreens.ParentWords(gm), () => gm.UiChoice, budget.TenMoreMinutes);
         budget.Pn_Tomorrow = calm;
         calm.SetActive(false);
         return (sign, calm);

@@ -58,7 +58,7 @@ public sealed class KioskExit : Behaviour
     }
 
     void ShowHint() =>
-        Hint.Text = ShellExitScreens.ParentWords(gm) + " (" + ParentHold.SecondsText(_downAt is { } at ? Time.RealSeconds - at : 0) + ")";
+        Hint.Text = ShellExitScreens.ParentWords(gm) + " (" + ParentHold.SecondsText(_downAt is { } at ? Time.RealSeconds - at : 0, gm.UiChoice) + ")";
 
     bool AllowClose()
     {

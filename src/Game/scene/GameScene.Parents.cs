@@ -99,7 +99,7 @@ public static partial class GameScene
         var (button, caption) = ShellKit.CaptionedButton(ctx, card, "ParentsCornerGate", new Vector2(560, 110), Palette.Plum,
             new Vector2(-230, -240), static () => { }, "ParentsGateCaption", ParentsCornerTexts.Gate(gamemanager.ChosenAtStart(ctx.Scene)?.Code ?? "en"), 44);
         var hint = card.FindChild("ExitHoldHint")!.GetComponent<Label>()!;
-        ParentHold.On(button, hint, () => ShellExitScreens.ParentWords(gm),
+        ParentHold.On(button, hint, () => ShellExitScreens.ParentWords(gm), () => gm.UiChoice,
             gm.OpenParentsCorner);
         var words = caption.GameObject.AddComponent<InterfaceWords>();
         words.Label = caption;

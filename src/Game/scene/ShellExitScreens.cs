@@ -40,7 +40,7 @@ static class ShellExitScreens
         });
         var hint = HoldHint(ctx, card, "ExitHoldHint", new Vector2(0, -335));
         // The store page leaves the game: a grown-up's hold, not a child's tap.
-        ParentHold.On(store, hint, () => ParentWords(gm), gm.ExitRate);
+        ParentHold.On(store, hint, () => ParentWords(gm), () => gm.UiChoice, gm.ExitRate);
     }
 
     static Label HoldHint(SceneContext ctx, GameObject card, string name, Vector2 position)
@@ -71,8 +71,8 @@ static class ShellExitScreens
 
         // Both lead out of the game (the mail one quits it): a grown-up's hold, not a child's tap.
         var hint = HoldHint(ctx, card, "RateHoldHint", new Vector2(0, 340));
-        ParentHold.On(rate.Button, hint, () => ParentWords(gm), gm.ButtonRate);
-        ParentHold.On(mail.Button, hint, () => ParentWords(gm), gm.ButtonRateExit);
+        ParentHold.On(rate.Button, hint, () => ParentWords(gm), () => gm.UiChoice, gm.ButtonRate);
+        ParentHold.On(mail.Button, hint, () => ParentWords(gm), () => gm.UiChoice, gm.ButtonRateExit);
     }
 
     /// <summary>The catalogue's rate button, left of the language buttons; hidden for good once rated.</summary>

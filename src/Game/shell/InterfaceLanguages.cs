@@ -17,6 +17,7 @@ namespace BalloonNumbers.Game;
 /// <param name="HoldHint">The practice gate's hint, before the seconds held.</param>
 /// <param name="ParentHold">The hint of the controls that lead out of the game.</param>
 /// <param name="SleepTimer">The sleep timer field's unit and refusals.</param>
+/// <param name="DecimalMark">What stands between the whole seconds of a hold and its tenths.</param>
 public sealed record InterfaceLanguage(
     string Code,
     string Greeting,
@@ -30,7 +31,8 @@ public sealed record InterfaceLanguage(
     string RateMessage,
     string HoldHint,
     string ParentHold,
-    SleepTimerWords SleepTimer);
+    SleepTimerWords SleepTimer,
+    string DecimalMark);
 
 /// <summary>The words around the sleep timer's field: its unit, and why a value is refused.</summary>
 /// <param name="TooLong">Has a {0} for the most minutes the timer counts.</param>
@@ -82,7 +84,8 @@ public static class InterfaceLanguages
             RateMessage: T("Shell.RateMessage"),
             HoldHint: T("Shell.HoldHint"),
             ParentHold: T("Shell.ParentHold"),
-            SleepTimer: new(T("Timer.Unit"), T("Timer.Empty"), T("Timer.NotNumber"), T("Timer.TooShort"), T("Timer.TooLong")));
+            SleepTimer: new(T("Timer.Unit"), T("Timer.Empty"), T("Timer.NotNumber"), T("Timer.TooShort"), T("Timer.TooLong")),
+            DecimalMark: T("Shell.DecimalMark"));
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public sealed class ParentHold : Behaviour
     /// <summary>The words before the seconds held (asked for at each press, so they follow the language).</summary>
     public Func<string> HintWords = () => "";
 
+    /// <summary>The interface language chosen, if any: it writes the seconds' decimal mark.</summary>
+    public Func<string?> Ui = () => null;
+
     bool _held;
     double _downAt;
     // The words left by a short hold and when they go; several holds can share one hint, so only
@@ -42,17 +45,25 @@ public sealed class ParentHold : Behaviour
     /// <summary>The hint has stayed its second after a release: time for it to go.</summary>
     public static bool HintDue(double now, double releasedAt) => Math.Round(now - releasedAt, 3) >= HintAfterRelease;
 
-    /// <summary>Seconds held, to one decimal and never rounded up: "1.5" shows only once the hold counts.</summary>
-    public static string SecondsText(double seconds) =>
-        (Math.Floor(Math.Round(seconds, 3) * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Seconds held, to one decimal and never rounded up: "1.5" shows only once the hold counts. A
+    /// chosen interface language writes its own decimal mark ("1,5" in German); with none chosen
+    /// (<paramref name="ui"/> null) it is a point, as the game has always written it.
+    /// </summary>
+    public static string SecondsText(double seconds, string? ui)
+    {
+        var text = (Math.Floor(Math.Round(seconds, 3) * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
+        return ui is null ? text : text.Replace(".", InterfaceLanguages.Of(ui).DecimalMark, StringComparison.Ordinal);
+    }
 
     /// <summary>Puts a hold in front of <paramref name="button"/>: its plain clicks no longer act.</summary>
-    public static ParentHold On(Button button, Label hint, Func<string> words, Action onHeld)
+    public static ParentHold On(Button button, Label hint, Func<string> words, Func<string?> ui, Action onHeld)
     {
         button.OnClick.RemoveAllListeners();
         var hold = button.GameObject.AddComponent<ParentHold>();
         hold.Hint = hint;
         hold.HintWords = words;
+        hold.Ui = ui;
         hold.OnHeld = onHeld;
         button.OnDown.AddListener(hold.Down);
         button.OnUp.AddListener(hold.Up);
@@ -107,6 +118,6 @@ public sealed class ParentHold : Behaviour
 
     void ShowHint()
     {
-        if (Hint != null) Hint.Text = HintWords() + " (" + SecondsText(HeldSeconds) + ")";
+        if (Hint != null) Hint.Text = HintWords() + " (" + SecondsText(HeldSeconds, Ui()) + ")";
     }
 }

@@ -48,7 +48,7 @@ public partial class gamemanager
     {
         if (ButDownBlock3)
             // The practice gate's words follow the voice language, and only an exact "ru".
-            BlockText.Text = (UiChoice is { } ui ? InterfaceLanguages.Of(ui) : lng == "ru" ? InterfaceLanguages.Russian : InterfaceLanguages.English).HoldHint + ParentHold.SecondsText(HeldSeconds);
+            BlockText.Text = (UiChoice is { } ui ? InterfaceLanguages.Of(ui) : lng == "ru" ? InterfaceLanguages.Russian : InterfaceLanguages.English).HoldHint + ParentHold.SecondsText(HeldSeconds, UiChoice);
         else if (_gateHintLeft && ParentHold.HintDue(Time.RealSeconds, _gateReleasedAt))
         {
             _gateHintLeft = false;

@@ -59,6 +59,10 @@ public class InterfaceLanguageSettingTests
             ChoiceLabels.Select(shell.Game.LabelText));
         shell.Game.Run("tap StartGame", "down ButDown", "wait 0.5");
         Assert.StartsWith("Um ÜBEN zu öffnen, das Symbol 1,5 SEKUNDEN gedrückt halten:", shell.Game.LabelText("BlockText"));
+        // The seconds held are written with the German decimal comma, here and on the grown-ups' holds.
+        Assert.Matches(@"\b0,[45]$", shell.Game.LabelText("BlockText"));
+        shell.Game.Run("up ButDown", "wait 1.5", "key Escape", "frames 1", "down ExitRate", "frames 45");
+        Assert.EndsWith(" (0,7)", shell.Game.LabelText("ExitHoldHint"));
     }
 
     [Fact]
