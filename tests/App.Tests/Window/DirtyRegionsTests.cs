@@ -1,7 +1,6 @@
 using System.Numerics;
 using BalloonNumbers.Desktop;
 using BalloonNumbers.Engine;
-using BalloonNumbers.Engine.Hosting;
 
 namespace BalloonNumbers.App.Tests.Window;
 
@@ -11,44 +10,23 @@ namespace BalloonNumbers.App.Tests.Window;
 /// </summary>
 public sealed class DirtyRegionsTests : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("bn-dirty-").FullName;
-    readonly Scene _scene;
+    readonly PanelCanvas _canvas = new();
     readonly GameObject _left, _right, _small;
     readonly DirtyRegions _dirty = new();
-    readonly List<DrawItem> _items = [];
-    readonly List<CanvasRect> _bounds = [];
 
     public DirtyRegionsTests()
     {
-        Directory.CreateDirectory(Path.Combine(_folder, "content"));
-        var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = Path.Combine(_folder, "content"), SettingsDirectory = Path.Combine(_folder, "settings") });
-        _scene = runtime.Scene;
-        _left = Panel("Left", new Vector2(-500, 0), new Vector2(200, 200));
-        _right = Panel("Right", new Vector2(500, 0), new Vector2(200, 200));
-        _small = Panel("Small", new Vector2(-500, 0), new Vector2(50, 50));
+        _left = _canvas.Panel("Left", new Vector2(-500, 0), new Vector2(200, 200));
+        _right = _canvas.Panel("Right", new Vector2(500, 0), new Vector2(200, 200));
+        _small = _canvas.Panel("Small", new Vector2(-500, 0), new Vector2(50, 50));
         Update();
-    }
-
-    GameObject Panel(string name, Vector2 at, Vector2 size)
-    {
-        var o = _scene.CreateObject(name);
-        o.LocalPosition = new Vector3(at, 0);
-        o.Size = size;
-        o.AddComponent<Image>().Color = Engine.Color.White;
-        return o;
     }
 
     /// <summary>Where an item paints, as the renderer says it (y down from the top-left), without the label's letters.</summary>
     void Update(bool whole = false)
     {
-        _scene.CollectDrawItems(_items);
-        _bounds.Clear();
-        foreach (var item in _items)
-        {
-            var c = item.Placement.Center;
-            _bounds.Add(CanvasRect.Around(new Vector2(c.X + 960, 540 - c.Y), item.Placement.Size, item.Placement.Rotation));
-        }
-        _dirty.Update(_items, _bounds, 0, whole);
+        _canvas.Collect();
+        _dirty.Update(_canvas.Items, _canvas.Bounds, 0, whole);
     }
 
     static CanvasRect Box(float x, float y, float w, float h) => new(x + 960 - w / 2, 540 - y - h / 2, x + 960 + w / 2, 540 - y + h / 2);
@@ -126,7 +104,7 @@ public sealed class DirtyRegionsTests : IDisposable
     {
         // Sixteen balloon-sized pictures in two rows across the canvas, more than the marks kept
         // apart, every one moving a little.
-        var balloons = Enumerable.Range(0, 16).Select(i => Panel("Balloon" + i, new Vector2(-770 + i % 8 * 220, 250 - i / 8 * 500), new Vector2(130, 210))).ToList();
+        var balloons = Enumerable.Range(0, 16).Select(i => _canvas.Panel("Balloon" + i, new Vector2(-770 + i % 8 * 220, 250 - i / 8 * 500), new Vector2(130, 210))).ToList();
         Update();
         foreach (var b in balloons) b.LocalPosition += new Vector3(6, 4, 0);
         Update();
@@ -143,6 +121,6 @@ public sealed class DirtyRegionsTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        _canvas.Dispose();
     }
 }

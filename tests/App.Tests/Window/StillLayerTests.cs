@@ -1,7 +1,6 @@
 using System.Numerics;
 using BalloonNumbers.Desktop;
 using BalloonNumbers.Engine;
-using BalloonNumbers.Engine.Hosting;
 
 namespace BalloonNumbers.App.Tests.Window;
 
@@ -13,46 +12,25 @@ public sealed class StillLayerTests : IDisposable
 {
     const uint Sky = 0x87C4F0FF;
 
-    readonly string _folder = Directory.CreateTempSubdirectory("bn-still-").FullName;
-    readonly Scene _scene;
+    readonly PanelCanvas _canvas = new();
     readonly GameObject _backdrop, _balloon;
     readonly List<GameObject> _tiles;
     readonly DirtyRegions _dirty = new();
     readonly StillLayer _layer = new();
-    readonly List<DrawItem> _items = [];
-    readonly List<CanvasRect> _bounds = [];
 
     public StillLayerTests()
     {
-        Directory.CreateDirectory(Path.Combine(_folder, "content"));
-        var runtime = new GameRuntime(new RuntimeOptions { ContentRoot = Path.Combine(_folder, "content"), SettingsDirectory = Path.Combine(_folder, "settings") });
-        _scene = runtime.Scene;
-        _backdrop = Panel("Backdrop", Vector2.Zero, new Vector2(1600, 900));
-        _tiles = Enumerable.Range(0, 4).Select(i => Panel("Tile" + i, new Vector2(-450 + i * 300, 0), new Vector2(250, 250))).ToList();
-        _balloon = Panel("Balloon", new Vector2(-300, 0), new Vector2(600, 600));
-    }
-
-    GameObject Panel(string name, Vector2 at, Vector2 size)
-    {
-        var o = _scene.CreateObject(name);
-        o.LocalPosition = new Vector3(at, 0);
-        o.Size = size;
-        o.AddComponent<Image>().Color = Engine.Color.White;
-        return o;
+        _backdrop = _canvas.Panel("Backdrop", Vector2.Zero, new Vector2(1600, 900));
+        _tiles = Enumerable.Range(0, 4).Select(i => _canvas.Panel("Tile" + i, new Vector2(-450 + i * 300, 0), new Vector2(250, 250))).ToList();
+        _balloon = _canvas.Panel("Balloon", new Vector2(-300, 0), new Vector2(600, 600));
     }
 
     /// <summary>One painted frame as the window takes it: the items, where they paint, what changed, then the layer's step.</summary>
     StillLayer.Step Frame(uint clear = Sky)
     {
-        _scene.CollectDrawItems(_items);
-        _bounds.Clear();
-        foreach (var item in _items)
-        {
-            var c = item.Placement.Center;
-            _bounds.Add(CanvasRect.Around(new Vector2(c.X + 960, 540 - c.Y), item.Placement.Size, item.Placement.Rotation));
-        }
-        _dirty.Update(_items, _bounds, 0, whole: false);
-        return _layer.Next(_items, _bounds, 0, clear, _dirty);
+        _canvas.Collect();
+        _dirty.Update(_canvas.Items, _canvas.Bounds, 0, whole: false);
+        return _layer.Next(_canvas.Items, _canvas.Bounds, 0, clear, _dirty);
     }
 
     /// <summary>The balloon drifts right a little each frame, as a swaying one does.</summary>
@@ -67,7 +45,7 @@ public sealed class StillLayerTests : IDisposable
         return step;
     }
 
-    int IndexOf(GameObject o) => _items.FindIndex(i => i.Object == o);
+    int IndexOf(GameObject o) => _canvas.Items.FindIndex(i => i.Object == o);
 
     /// <summary>The first frame, drawn whole, then ten frames of the balloon drifting: the layer is made at the tenth.</summary>
     void MakeLayer()
@@ -156,7 +134,7 @@ public sealed class StillLayerTests : IDisposable
         switch (change)
         {
             case "an item of it goes": _tiles[1].SetActive(false); break;
-            case "an item comes under it": Panel("Late", new Vector2(0, -300), new Vector2(100, 100)).SiblingIndex = 0; break;
+            case "an item comes under it": _canvas.Panel("Late", new Vector2(0, -300), new Vector2(100, 100)).SiblingIndex = 0; break;
             case "a new background": clear = 0x203060FF; break;
         }
         Assert.Equal(StillLayer.Step.None, Drift(1, clear));
@@ -173,7 +151,7 @@ public sealed class StillLayerTests : IDisposable
         // Three more tiles come up over the first ones (as balloons rising do) while the balloon
         // moves: the layer is made under the first of them, then taller once they stand still.
         Frame();
-        var risen = Enumerable.Range(0, 3).Select(i => Panel("Risen" + i, new Vector2(-450 + i * 300, -100), new Vector2(500, 500))).ToList();
+        var risen = Enumerable.Range(0, 3).Select(i => _canvas.Panel("Risen" + i, new Vector2(-450 + i * 300, -100), new Vector2(500, 500))).ToList();
         _balloon.SiblingIndex = int.MaxValue;
         for (var i = 0; i < StillLayer.Watch - 1; i++)
         {
@@ -190,6 +168,6 @@ public sealed class StillLayerTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        _canvas.Dispose();
     }
 }
