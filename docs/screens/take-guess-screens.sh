@@ -9,17 +9,11 @@
 # CONTENT_DIR defaults to the repository's content/, LANGUAGE to en.
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-guess-screens
 content="${1:-$repo/content}"
 language="${2:-en}"
 # A third argument is put after each picture's name ("-ru"): take-screens.sh takes both languages.
 suffix="${3:-}"
-screens="$repo/docs/screens"
-
-command -v xvfb-run >/dev/null || { echo "take-guess-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
 
 # The way in: tap the first screen, choose the kids' game, let page 1 build.
 opening='wait 1.0
@@ -72,9 +66,6 @@ wait 0.08
 screenshot $work/bubbles.png
 quit
 EOF
-
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 run() {
   local shot="$1"

@@ -7,17 +7,11 @@
 # CONTENT_DIR defaults to the repository's content/, LANGUAGE to en.
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-parents-screens
 content="${1:-$repo/content}"
 language="${2:-en}"
 # A third argument is put after each picture's name ("-ru"): take-screens.sh takes both languages.
 suffix="${3:-}"
-screens="$repo/docs/screens"
-
-command -v xvfb-run >/dev/null || { echo "take-parents-screens: xvfb-run is missing (apt-get install -y xvfb xauth)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
 
 # A week of history: some minutes each day, songs, balloon games, guesses, exercises, digits.
 mkdir -p "$work/settings/analytics"
@@ -72,10 +66,9 @@ wait 0.3
 quit
 EOF
 
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
 mkdir -p "$work/documents"
 XDG_DOCUMENTS_DIR="$work/documents" xvfb-run -a -s "-screen 0 1920x1080x24" \
-  dotnet "$repo/src/App/bin/Release/net10.0/balloon-numbers.dll" \
+  dotnet "$dll" \
     --content "$content" --settings-dir "$work/settings" --system-language "$language" \
     --mute --window 1280x720 --seed 7 --script "$work/shots.txt"
 

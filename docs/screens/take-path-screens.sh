@@ -10,17 +10,12 @@
 # Needs xvfb-run, ImageMagick (apt-get install -y xvfb xauth imagemagick).
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-path-screens
 content="${1:-$repo/content}"
-out="$repo/docs/screens"
-for tool in xvfb-run import convert; do
-  command -v "$tool" >/dev/null || { echo "take-path-screens: $tool is missing (apt-get install -y xvfb xauth imagemagick)" >&2; exit 1; }
+out="$screens"
+for tool in import convert; do
+  command -v "$tool" >/dev/null || { echo "take-path-screens: $tool is missing (apt-get install -y imagemagick)" >&2; exit 1; }
 done
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 # play NAME LANGUAGE [WINS]: runs $work/NAME.txt in a 1280x720 window, with the child's wins stored beforehand.
 play() {

@@ -11,20 +11,14 @@
 # Needs xvfb-run, ImageMagick and xwd (apt-get install -y xvfb xauth imagemagick x11-apps).
 set -euo pipefail
 
-repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+source "$(dirname "${BASH_SOURCE[0]}")/screens-kit.sh" take-screens
 content="${1:-$repo/content}"
-out="$repo/docs/screens"
+out="$screens"
 
-for tool in xvfb-run import convert; do
-  command -v "$tool" >/dev/null || { echo "take-screens: $tool is missing (apt-get install -y xvfb xauth imagemagick)" >&2; exit 1; }
+for tool in import convert; do
+  command -v "$tool" >/dev/null || { echo "take-screens: $tool is missing (apt-get install -y imagemagick)" >&2; exit 1; }
 done
 convert -version >/dev/null 2>&1 || { echo "take-screens: convert is not ImageMagick (apt-get install -y imagemagick)" >&2; exit 1; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-
-dotnet build "$repo/src/App" -c Release -v quiet -nologo >/dev/null
-dll="$repo/src/App/bin/Release/net10.0/balloon-numbers.dll"
 
 # play NAME LANGUAGE WINDOW SCREEN: runs the script $work/NAME.txt in a WINDOW-sized window on an
 # Xvfb screen of SCREEN, with its own fresh settings. Screenshots land in $work.
