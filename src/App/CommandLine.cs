@@ -36,7 +36,7 @@ internal static class CommandLine
         new("--content", "DIR", "The content folder (default: the one beside the executable).", static (o, v) => o.Content = v),
         new("--settings-dir", "DIR", "Where stored settings live (default: the user's config folder).", static (o, v) => o.SettingsDir = v),
         new("--system-language", "CODE", "Pretend the device's language is CODE (ru, uk, de-DE, ...).", static (o, v) => o.SystemLanguage = v),
-        new("--seed", "N", "Seed every random draw; with --headless the run is then repeatable.", static (o, v) => o.Seed = WholeNumber("--seed", v)),
+        new("--seed", "N", "Seed every random draw; with --headless the run is then repeatable, in a window its draws are.", static (o, v) => o.Seed = WholeNumber("--seed", v)),
         new("--log", "FILE", "Also write the debug log to FILE.", static (o, v) => o.Log = v),
         new("--voice-input", "DIR", "Record \"Our voice\" from prepared WAV files in DIR (3.wav, take.wav) instead of a microphone.", static (o, v) => o.VoiceInput = v),
         new("--fullscreen", null, "Start in fullscreen (F11 toggles).", static (o, _) => o.Fullscreen = true),

@@ -58,6 +58,8 @@ internal sealed class GameSession : IDisposable
             SystemLanguage = options.SystemLanguage ?? DeviceLanguage.Read(),
             HostDevice = device,
             RealClock = headless ? null : () => clock.Elapsed.TotalSeconds,
+            // Given a seed, the window draws what a headless run with it draws.
+            FreshSeedsFromGameTime = options.Seed != null,
         });
 
         TraceFile? trace = null;

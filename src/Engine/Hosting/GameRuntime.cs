@@ -18,6 +18,13 @@ public sealed record RuntimeOptions
 
     /// <summary>Seconds since start, for real time; null uses game time (the headless host).</summary>
     public Func<double>? RealClock { get; init; }
+
+    /// <summary>
+    /// The game seeds its fresh generators from game time instead of real time, as the headless host
+    /// always does: a window run given a seed then draws what the headless run with that seed draws
+    /// (a picture script can know the question the ear will ask).
+    /// </summary>
+    public bool FreshSeedsFromGameTime { get; init; }
 }
 
 /// <summary>
@@ -43,7 +50,7 @@ public sealed class GameRuntime
         var audio = new AudioSystem(Clock);
         Scene = new Scene(new SceneServices(
             Clock,
-            new GameRandom(options.Seed, () => Clock.TickCount),
+            new GameRandom(options.Seed, options.FreshSeedsFromGameTime ? () => Clock.GameTickCount : () => Clock.TickCount),
             new ResourceStore(options.ContentRoot),
             settings,
             Device,

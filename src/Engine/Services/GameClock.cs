@@ -38,6 +38,9 @@ public sealed class GameClock
     /// <summary>Milliseconds since start-up, as the system tick count.</summary>
     public int TickCount => (int)Math.Round(RealTime * 1000.0);
 
+    /// <summary>The same count in game time: what <see cref="TickCount"/> is where real time is game time.</summary>
+    public int GameTickCount => (int)Math.Round((float)Time * 1000.0);
+
     internal void BeginFrame(long frame)
     {
         Frame = frame;
