@@ -22,8 +22,10 @@ public static partial class GameScene
         var font = ctx.Assets.MainFont;
         var holder = Ui.Node(scene, null, "Holder");
 
-        var sentence = Ui.Text(scene, holder, "ParentsSentence", new Vector2(1700, 56), "", 28, Palette.Ink, font,
-            new Vector2(0, -85), TextAlign.Left);
+        // Left of the buttons' column (x 500 on) and above the chart's header (its top at -110), so a
+        // long sentence never runs into either.
+        var sentence = Ui.Text(scene, holder, "ParentsSentence", new Vector2(1330, 56), "", 28, Palette.Ink, font,
+            new Vector2(-185, -82), TextAlign.Left);
         sentence.Wrap = true;
         sentence.BestFit = true;
         gm.ParentsSentence = sentence;
