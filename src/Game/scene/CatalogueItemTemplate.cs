@@ -40,30 +40,18 @@ public static class CatalogueItemTemplate
 
             // The review sign: a small ear on a white disc at the bottom-left, shown while the number is
             // due (the ear will ask it first); a shape, not a colour alone.
-            var review = Ui.Panel(scene, root, "ReviewMark", new Vector2(72, 72), Color.White, new Vector2(-62, -62), 36, ImageShape.Ellipse);
-            var reviewImage = review.GetComponent<Image>()!;
-            reviewImage.Border = Palette.Plum;
-            reviewImage.BorderWidth = 4;
-            reviewImage.RaycastTarget = false;
+            var review = Ui.Disc(scene, root, "ReviewMark", new Vector2(72, 72), Color.White, Palette.Plum, 4, new Vector2(-62, -62));
             Ui.Picture(scene, review, "ReviewEar", new Vector2(52, 52), earPicture, Vector2.Zero).GetComponent<Image>()!.RaycastTarget = false;
             review.SetActive(false);
             // A guess's answer is told by a shape as well as by the marker's and background's colours:
             // a star in the marker's corner when right, the round cross there when wrong (and a shake).
             // The star on a white disc edged in green, so it reads on the selected item's warm yellow too.
-            var right = Ui.Panel(scene, root, ButMusic.RightMarkName, new Vector2(80, 80), Color.White, new Vector2(72, 72), 40, ImageShape.Ellipse);
-            var plate = right.GetComponent<Image>()!;
-            plate.RaycastTarget = false;
-            plate.Border = Palette.Grass;
-            plate.BorderWidth = 5;
+            var right = Ui.Disc(scene, root, ButMusic.RightMarkName, new Vector2(80, 80), Color.White, Palette.Grass, 5, new Vector2(72, 72));
             var star = Ui.Picture(scene, right, "Star", new Vector2(60, 60), starPicture);
             if (starPicture == null) star.GetComponent<Image>()!.Color = Palette.Sun;
             right.SetActive(false);
             // A coral disc with a white cross, edged in white so it reads on the wrong answer's grey.
-            var wrong = Ui.Panel(scene, root, ButMusic.WrongMarkName, new Vector2(76, 76), Palette.Coral, new Vector2(72, 72), 38, ImageShape.Ellipse);
-            var disc = wrong.GetComponent<Image>()!;
-            disc.RaycastTarget = false;
-            disc.Border = Color.White;
-            disc.BorderWidth = 5;
+            var wrong = Ui.Disc(scene, root, ButMusic.WrongMarkName, new Vector2(76, 76), Palette.Coral, Color.White, 5, new Vector2(72, 72));
             var cross = Ui.Text(scene, wrong, "Mark", wrong.Size, "X", 50, Color.White, font);
             cross.Wrap = false;
             wrong.SetActive(false);

@@ -122,10 +122,7 @@ public static partial class GameScene
 
         gm.Bt4 = PlateButton(ctx, bar, "SndLoop", size, new Vector2(-355, 0), gm.SndLoop, Icons.Loop);
         // "Repeat one": a badge in the loop button's corner whose "1" lights up while looping.
-        var disc = Ui.Panel(scene, gm.Bt4, "LoopBadge", new Vector2(52, 52), Color.White, new Vector2(36, -36), 26, ImageShape.Ellipse);
-        disc.GetComponent<Image>()!.Border = CataloguePalette.PlateEdge;
-        disc.GetComponent<Image>()!.BorderWidth = 3;
-        disc.GetComponent<Image>()!.RaycastTarget = false;
+        var disc = Ui.Disc(scene, gm.Bt4, "LoopBadge", new Vector2(52, 52), Color.White, CataloguePalette.PlateEdge, 3, new Vector2(36, -36));
         var badge = Ui.Text(scene, disc, "Text_TImer1", new Vector2(44, 44), "1", 40, gm.colorar[0], ctx.Assets.MainFont);
         gm.Text_TImer1 = badge;
 

@@ -123,10 +123,7 @@ public static partial class GameScene
             var angle = i * 2 * MathF.PI / count;
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * PuzirDvig.DropsRing;
             var side = i % 2 == 0 ? 22f : 14f;
-            var drop = Ui.Panel(scene, root, "Drop", new Vector2(side, side), new Color(0.8f, 0.93f, 1f, 0.9f), at, 0, ImageShape.Ellipse);
-            drop.GetComponent<Image>()!.Border = new Color(1, 1, 1, 0.9f);
-            drop.GetComponent<Image>()!.BorderWidth = 2;
-            drop.GetComponent<Image>()!.RaycastTarget = false;
+            var drop = Ui.Disc(scene, root, "Drop", new Vector2(side, side), new Color(0.8f, 0.93f, 1f, 0.9f), new Color(1, 1, 1, 0.9f), 2, at);
         }
         var animator = root.AddComponent<Animator>();
         animator.AddState(DropsApart);

@@ -158,10 +158,7 @@ static class PathScreen
         needle.GetComponent<Image>()!.RaycastTarget = false;
         var tip = Ui.Panel(scene, arrow, "SpinnerTip", new Vector2(28, 28), Palette.Ink, new Vector2(56, 0), 14, ImageShape.Ellipse);
         tip.GetComponent<Image>()!.RaycastTarget = false;
-        var hub = Ui.Panel(scene, arrow, "SpinnerHub", new Vector2(56, 56), Palette.Sun, Vector2.Zero, 28, ImageShape.Ellipse);
-        hub.GetComponent<Image>()!.Border = Palette.Ink;
-        hub.GetComponent<Image>()!.BorderWidth = 5;
-        hub.GetComponent<Image>()!.RaycastTarget = false;
+        var hub = Ui.Disc(scene, arrow, "SpinnerHub", new Vector2(56, 56), Palette.Sun, Palette.Ink, 5);
         var spin = arrow.AddComponent<Animator>();
         spin.AddState(new AnimationState(NumberPathGame.Spin, NumberPathGame.SpinSeconds, false, t =>
         {
@@ -179,10 +176,7 @@ static class PathScreen
         game.spinner = button;
 
         // What the spinner drew, in a badge beside it, until the next spin.
-        var badge = Ui.Panel(scene, screen, "SpinResult", new Vector2(170, 170), Palette.Sun, SpinnerCentre + new Vector2(320, 0), 85, ImageShape.Ellipse);
-        badge.GetComponent<Image>()!.Border = Color.White;
-        badge.GetComponent<Image>()!.BorderWidth = 8;
-        badge.GetComponent<Image>()!.RaycastTarget = false;
+        var badge = Ui.Disc(scene, screen, "SpinResult", new Vector2(170, 170), Palette.Sun, Color.White, 8, SpinnerCentre + new Vector2(320, 0));
         var result = Ui.Text(scene, badge, "SpinResultNumber", new Vector2(150, 150), "", 120, Color.White, font);
         result.Outline = Palette.Ink;
         result.Wrap = false;

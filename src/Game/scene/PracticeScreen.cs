@@ -248,10 +248,7 @@ static class PracticeScreen
             cross.Outline = Color.White;
             cross.Wrap = false;
             cross.GameObject.SetActive(false);
-            var badge = Ui.Panel(scene, root, "CountMark", new Vector2(120, 120), Palette.Plum, new Vector2(95, 95), 60, ImageShape.Ellipse);
-            badge.GetComponent<Image>()!.RaycastTarget = false;
-            badge.GetComponent<Image>()!.Border = Color.White;
-            badge.GetComponent<Image>()!.BorderWidth = 6;
+            var badge = Ui.Disc(scene, root, "CountMark", new Vector2(120, 120), Palette.Plum, Color.White, 6, new Vector2(95, 95));
             var count = Ui.Text(scene, badge, "CountMarkText", new Vector2(120, 120), "", 76, Color.White, font);
             count.Wrap = false;
             badge.SetActive(false);

@@ -27,6 +27,21 @@ public static class Ui
         return o;
     }
 
+    /// <summary>
+    /// A disc edged in <paramref name="edge"/> that shows but takes no presses: a badge or a mark
+    /// laid over a button, so a press on it still reaches the button.
+    /// </summary>
+    public static GameObject Disc(Scene scene, GameObject? parent, string name, Vector2 size, Color color,
+        Color edge, float edgeWidth, Vector2 position = default)
+    {
+        var o = Panel(scene, parent, name, size, color, position, size.X / 2, ImageShape.Ellipse);
+        var img = o.GetComponent<Image>()!;
+        img.Border = edge;
+        img.BorderWidth = edgeWidth;
+        img.RaycastTarget = false;
+        return o;
+    }
+
     /// <summary>A picture filling its rectangle.</summary>
     public static GameObject Picture(Scene scene, GameObject? parent, string name, Vector2 size, Sprite? sprite,
         Vector2 position = default, bool takesPresses = false)
