@@ -208,22 +208,16 @@ sealed class CanvasPainter : IDisposable
         }
         else
         {
-            var sx = w / (float)CanvasView.Width;
-            var sy = h / (float)CanvasView.Height;
             // Indexed: a foreach over the read-only list would box its enumerator every frame.
             var rects = _dirty.Rects;
             for (var i = 0; i < rects.Count; i++)
             {
-                var r = rects[i];
                 // Whole pixels of the kept picture, rounded outward; the items drawn are those that reach into them.
-                var x0 = (int)MathF.Floor(r.Left * sx);
-                var y0 = (int)MathF.Floor(r.Top * sy);
-                var x1 = Math.Min(w, (int)MathF.Ceiling(r.Right * sx));
-                var y1 = Math.Min(h, (int)MathF.Ceiling(r.Bottom * sy));
+                var (x0, y0, x1, y1) = KeptPixels(rects[i], w, h);
                 if (x1 <= x0 || y1 <= y0) continue;
                 BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
                 ClearBackground(clear);
-                _renderer.DrawCollected(new CanvasRect(x0 / sx, y0 / sy, x1 / sx, y1 / sy));
+                _renderer.DrawCollected(InCanvas(x0, y0, x1, y1, w, h));
                 EndScissorMode();
             }
         }
